@@ -1,0 +1,21 @@
+namespace Lullhour.Engine;
+
+/// <summary>Arithmetic on single numbers that animation and layout share.</summary>
+public static class Scalar
+{
+    public static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
+
+    /// <summary>Blends from one value to another, never past either end.</summary>
+    public static float Lerp(float from, float to, float ratio) => from + (to - from) * Clamp01(ratio);
+
+    /// <summary>Says how far along the way a value lies, from 0 to 1; 0 when the ends coincide.</summary>
+    public static float InverseLerp(float from, float to, float value) =>
+        from == to ? 0f : Clamp01((value - from) / (to - from));
+
+    /// <summary>Compares two values, forgiving rounding error.</summary>
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(a - b) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
+
+    /// <summary>Wraps a value into 0 (included) to <paramref name="length"/>.</summary>
+    public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
+}
