@@ -1,0 +1,7 @@
+using Lullhour.Content;
+
+IMaker[] makers =
+[
+];
+
+return new Workshop(makers).Run(args);
