@@ -1,0 +1,13 @@
+using SkiaSharp;
+
+namespace Lullhour.Engine.Graphics;
+
+/// <summary>Hands the engine's geometry to Skia.</summary>
+public static class SkiaExtensions
+{
+    /// <summary>The same numbers: Skia's "top" is the lower y, which in the engine's spaces is the bottom.</summary>
+    public static SKRect ToSkia(this Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
+
+    /// <summary>What a matrix does to the x-y plane, seen straight on.</summary>
+    public static SKMatrix ToSkia(this Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
+}

@@ -1,0 +1,22 @@
+namespace Lullhour.Engine;
+
+/// <summary>What the engine and the app ask of the host they run in.</summary>
+public interface IPlatform
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Shows a screen that has changed, by having it draw onto the host's surface.</summary>
+    void Present(Display screen);
+
+    /// <summary>Says where on the screen text is being edited, for the input method; none when editing ends.</summary>
+    void SetTextEntry(Rect? area);
+
+    /// <summary>Sends the app to the background.</summary>
+    void Minimize();
+
+    /// <summary>Hands an address to the system's opener, and answers whether it took it.</summary>
+    bool OpenUrl(string url);
+
+    /// <summary>Keeps the display from going to sleep, or lets it again.</summary>
+    void KeepAwake(bool isAwake);
+}
