@@ -21,6 +21,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
+    public static Color FromSkia(SKColor color) => FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
+
     /// <summary>Blends from one colour to another, never past either end.</summary>
     public static Color Lerp(Color from, Color to, float ratio) => new(
         Scalar.Lerp(from.R, to.R, ratio),

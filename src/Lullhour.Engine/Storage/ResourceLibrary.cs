@@ -14,6 +14,7 @@ public sealed class ResourceLibrary
     {
         Root = Path.GetFullPath(root);
         AddLoader(File.ReadAllText, ".json", ".xml", ".txt");
+        AddLoader(Texture.Load, ".png", ".jpg");
     }
 
     /// <summary>The resource folder.</summary>

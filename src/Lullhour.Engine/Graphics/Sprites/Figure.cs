@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Lullhour.Engine.Graphics;
+
+/// <summary>One shape of a <see cref="PathSprite"/>: SVG path data, filled, stroked with round ends, or both.</summary>
+public sealed class Figure(string pathData)
+{
+    private readonly SKPath m_Path = SKPath.ParseSvgPathData(pathData)
+        ?? throw new ArgumentException($"Not SVG path data: \"{pathData}\".", nameof(pathData));
+
+    public Brush? Fill { get; init; }
+
+    public Brush? Stroke { get; init; }
+
+    public float StrokeWidth { get; init; } = 2;
+
+    public static Figure Disc(float x, float y, float radius, Brush fill) =>
+        new(FormattableString.Invariant(
+            $"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z"))
+        {
+            Fill = fill,
+        };
+
+    internal void Draw(SKCanvas canvas, Color tint, SKPaint paint)
+    {
+        Draw(Fill, 0);
+        Draw(Stroke, StrokeWidth);
+
+        void Draw(Brush? brush, float strokeWidth)
+        {
+            if (brush is null)
+                return;
+            using var shader = brush.Load(paint, m_Path.TightBounds, tint, strokeWidth);
+            canvas.DrawPath(m_Path, paint);
+        }
+    }
+}
