@@ -19,6 +19,8 @@ public static class Ambient
 
     public static ResourceLibrary Resources => Runtime.Current.Resources;
 
+    public static AudioMixer Mixer => Runtime.Current.Mixer;
+
     public static SceneManager Stage => Runtime.Current.Stage;
 
     public static Display Screen => Runtime.Current.Screen;

@@ -22,6 +22,8 @@ public sealed class Runtime : IDisposable
         Time = new Clock(options.WallClock);
         Chance = new RandomSource(options.RandomSeed);
         Resources = new ResourceLibrary(options.ResourceDirectory);
+        Resources.AddLoader(AudioClip.FromFile, ".ogg");
+        Mixer = new AudioMixer(Log);
     }
 
     public static Runtime Current => m_Current.Value ?? throw new InvalidOperationException("No runtime is running.");
@@ -39,6 +41,8 @@ public sealed class Runtime : IDisposable
     public RandomSource Chance { get; }
 
     public ResourceLibrary Resources { get; }
+
+    public AudioMixer Mixer { get; }
 
     public SceneManager Stage { get; } = new();
 
@@ -107,6 +111,7 @@ public sealed class Runtime : IDisposable
         m_Current.Value = this;
         Stage.Broadcast(static component => component.OnQuit());
         Stage.DestroyEverything();
+        Mixer.Dispose();
     }
 
     private void Deliver()
