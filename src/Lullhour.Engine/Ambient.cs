@@ -25,6 +25,8 @@ public static class Ambient
 
     public static Display Screen => Runtime.Current.Screen;
 
+    public static CanvasSystem Canvases => Runtime.Current.Canvases;
+
     /// <summary>Inside the engine this name means the namespace; there, ask the runtime.</summary>
     public static InputState Input => Runtime.Current.Input;
 

@@ -52,6 +52,8 @@ public sealed class Runtime : IDisposable
 
     public TweenRunner Tweens { get; } = new();
 
+    public CanvasSystem Canvases { get; } = new();
+
     internal CoroutineRunner Coroutines { get; } = new();
 
     /// <summary>Runs one frame, so many seconds after the previous one. The app relies on this order.</summary>
@@ -59,6 +61,7 @@ public sealed class Runtime : IDisposable
     {
         Time.Advance(seconds);
         Input.BeginFrame();
+        Canvases.RouteInput(Input);
         Deliver();
         Stage.RunStartHooks();
         Stage.RunFrameHooks();
@@ -66,6 +69,7 @@ public sealed class Runtime : IDisposable
         Tweens.Step();
         Stage.StepClips();
         Stage.RunLateFrameHooks();
+        Canvases.Layout.Update();
         Screen.Present(Platform);
         Coroutines.ResumeAtEndOfFrame();
         Stage.DestroyDoomed();

@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Lullhour.Engine.Canvas;
+
+/// <summary>Keeps a costly picture as a bitmap at the size it has on the device, so that drawing it is a copy.</summary>
+internal sealed class RasterCache
+{
+    private static readonly SKSamplingOptions m_Smooth = new(SKFilterMode.Linear);
+
+    private SKImage? m_Bitmap;
+    private Request m_Kept;
+    private Request m_Asked;
+
+    public long Bytes { get; private set; }
+
+    public long LastDrawnFrame { get; private set; }
+
+    public void Draw(SKCanvas canvas, Picture picture, Color color)
+    {
+        var matrix = canvas.TotalMatrix;
+        var request = new Request(picture, DeviceSize(picture.Size, matrix));
+        LastDrawnFrame = Time.Frame;
+        if (request.Pixels.Width * (long)request.Pixels.Height is <= 0 or > Texture.MaxPixels)
+            picture.Draw(canvas, color);
+        else if (m_Bitmap is null || request == m_Kept || request == m_Asked)
+            DrawKept(canvas, matrix, request, color);
+        else
+            DrawChanging(canvas, picture, color);
+        m_Asked = request;
+    }
+
+    public void Release()
+    {
+        if (m_Bitmap is null)
+            return;
+
+        Canvases.Rasters.Remove(this);
+        m_Bitmap.Dispose();
+        (m_Bitmap, m_Kept, m_Asked, Bytes) = (null, default, default, 0);
+    }
+
+    private static SKSizeI DeviceSize(SKSize size, SKMatrix matrix) => new(
+        (int)MathF.Round(matrix.MapVector(size.Width, 0).Length),
+        (int)MathF.Round(matrix.MapVector(0, size.Height).Length));
+
+    private void DrawKept(SKCanvas canvas, SKMatrix matrix, Request request, Color color)
+    {
+        if (m_Bitmap is null || request != m_Kept)
+            Keep(request);
+        if (matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+        {
+            DrawBitmap(canvas, request.Picture.Bounds, m_Smooth, color);
+            return;
+        }
+
+        canvas.ResetMatrix();
+        var corner = new SKPoint(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
+        DrawBitmap(canvas, SKRect.Create(corner, request.Pixels), default, color);
+    }
+
+    /// <summary>While an image is animated a new bitmap would serve one frame, so it waits until that is over.</summary>
+    private void DrawChanging(SKCanvas canvas, Picture picture, Color color)
+    {
+        if (picture == m_Kept.Picture)
+            DrawBitmap(canvas, picture.Bounds, m_Smooth, color);
+        else
+            picture.Draw(canvas, color);
+        Screen.Invalidate();
+    }
+
+    private void DrawBitmap(SKCanvas canvas, SKRect target, SKSamplingOptions sampling, Color color)
+    {
+        var paint = Canvases.Painter.CleanPaint();
+        using var multiply = paint.Tint(color);
+        canvas.DrawImage(m_Bitmap, target, sampling, paint);
+    }
+
+    private void Keep(Request request)
+    {
+        Release();
+        var (picture, pixels) = request;
+        using var bitmap = new SKBitmap(pixels.Width, pixels.Height);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(pixels.Width / picture.Size.Width, pixels.Height / picture.Size.Height);
+            picture.Draw(canvas, Color.White);
+        }
+
+        picture.Sprite.Trim();
+        bitmap.SetImmutable();
+        (m_Bitmap, m_Kept, Bytes) = (SKImage.FromBitmap(bitmap), request, bitmap.ByteCount);
+        Canvases.Rasters.Add(this);
+    }
+
+    private readonly record struct Request(Picture Picture, SKSizeI Pixels);
+}

@@ -1,0 +1,8 @@
+namespace Lullhour.Engine.Canvas;
+
+/// <summary>One of the two directions of a rectangle.</summary>
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}
