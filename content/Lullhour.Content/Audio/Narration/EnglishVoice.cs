@@ -1,0 +1,24 @@
+namespace Lullhour.Content;
+
+/// <summary>Festival's American voice "slt".</summary>
+internal sealed class EnglishVoice : Voice
+{
+    private const string SET_UP = """
+        (voice_cmu_us_slt_arctic_hts)
+        (set! hts_engine_params (append hts_engine_params '(("-r" 0.84))))
+        """;
+
+    private static readonly Tool m_Festival = new("festival", "festival");
+
+    public override Tool[] Needs =>
+        [m_Festival, new("/usr/share/festival/voices/us/cmu_us_slt_arctic_hts", "festvox-us-slt-hts")];
+
+    protected override void Speak(IEnumerable<(string Text, string File)> takes, Scratch scratch)
+    {
+        var commands = takes.Select(take => $"(utt.save.wave (SynthText {Quote(take.Text)}) {Quote(take.File)} 'riff)");
+        File.WriteAllLines(scratch["read.scm"], [SET_UP, .. commands]);
+        m_Festival.Run("--batch", scratch["read.scm"]);
+    }
+
+    private static string Quote(string text) => $"\"{text.Replace(@"\", @"\\").Replace("\"", "\\\"")}\"";
+}

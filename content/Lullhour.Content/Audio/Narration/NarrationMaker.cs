@@ -1,0 +1,46 @@
+namespace Lullhour.Content;
+
+/// <summary>Narrates each <c>key.language.txt</c> of a folder into that language's folder of the resources.</summary>
+internal sealed class NarrationMaker(string name, string resourceFolder, Delivery delivery) : IMaker
+{
+    private const double BED_BELOW_VOICE = 14;
+    private const double PRELUDE_SECONDS = 5;
+    private const double POSTLUDE_SECONDS = 16;
+
+    private static readonly string[] m_RecordingExtensions = [".wav", ".flac", ".ogg", ".mp3", ".m4a"];
+    private static readonly Dictionary<string, Voice> m_Voices = new()
+    {
+        ["EN"] = new EnglishVoice(),
+        ["FR"] = new FrenchVoice(),
+    };
+
+    public string Name => name;
+
+    public IEnumerable<Job> Jobs() => Folders.Sources(name, "*.*.txt").Select(Plan);
+
+    private Job Plan(string file)
+    {
+        var parts = Path.GetFileName(file).Split('.');
+        var (key, language) = (parts[0], parts[1].ToUpperInvariant());
+        var recording = m_RecordingExtensions.Select(type => Path.ChangeExtension(file, type)).FirstOrDefault(File.Exists);
+        var voice = recording is null ? m_Voices.GetValueOrDefault(language) : null;
+        return new Job(key, Make, [.. Performance.Needs, .. voice?.Needs ?? []]);
+
+        string Make()
+        {
+            var script = new Script(File.ReadAllText(file));
+            var speech = recording is not null
+                ? Track.Read(recording, "highpass=70,acompressor=threshold=0.1:ratio=2").Trim(0.2).Fade(0.05, 0.1)
+                : voice?.Read(script) ?? throw new ContentException($"{language} has no voice; add a recording.");
+            var track = script.Bed is null ? speech : OverBed(speech, script.Bed);
+            return $"{language}, {delivery.Ship(track, $"{resourceFolder}/{language}/{key}.ogg")}";
+        }
+    }
+
+    private static Track OverBed(Track speech, string bed) =>
+        Performance.Loop(new Score(Folders.Source($"scores/beds/{bed}.score")))
+            .Normalize(Delivery.LIBRARY_LOUDNESS - BED_BELOW_VOICE)
+            .Repeat(PRELUDE_SECONDS + speech.Seconds + POSTLUDE_SECONDS)
+            .Fade(PRELUDE_SECONDS / 2, POSTLUDE_SECONDS * 0.75)
+            .Add(speech.Normalize(Delivery.LIBRARY_LOUDNESS), PRELUDE_SECONDS);
+}
