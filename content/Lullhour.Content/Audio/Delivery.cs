@@ -12,41 +12,48 @@ internal sealed record Delivery(double Quality, double Loudness = Delivery.LIBRA
 
     private const double LOUDNESS_TOLERANCE = 1;
     private const double HIGHEST_PEAK = -3;
-    private const double HIGHEST_SEAM_JOLT = 4;
+    private const double HIGHEST_SEAM_JOLT = 2.5;
+    private const int SEAM_ATTEMPTS = 16;
+    private const double SEAM_STEP_SECONDS = 0.013;
 
     /// <summary>Levels, encodes and checks the track, stores it under the resources and answers its figures.</summary>
     public string Ship(Track track, string resource)
     {
         using var scratch = new Scratch();
         var file = scratch["track.ogg"];
-        track.Normalize(Loudness).Feed("-c:a", "libvorbis", "-q:a", $"{Quality}", "-bitexact", file);
-
-        var heard = Decode(file);
+        track.Normalize(Loudness);
+        var heard = IsLoop ? EncodeLoop(track, file) : Encode(track, file);
         var (loudness, peak) = (Meter.Loudness(heard), Meter.TruePeak(heard));
         var figures = $"{heard.Seconds:0.0} s, {loudness:0.0} LUFS, {peak:0.0} dBTP, "
             + $"{new FileInfo(file).Length / 1000} kB";
         if (Math.Abs(loudness - Loudness) > LOUDNESS_TOLERANCE || peak >= HIGHEST_PEAK)
             throw new ContentException($"{figures}; wanted {Loudness} LUFS and a peak under {HIGHEST_PEAK} dBTP.");
         if (IsLoop)
-            figures += $", seam {CheckSeam(heard, track.Frames):0.0}";
+            figures += $", seam {Meter.SeamJolt(heard):0.0}";
 
         File.Copy(file, Folders.Resource(resource), overwrite: true);
         return figures;
     }
 
-    private static double CheckSeam(Track heard, int frames)
+    // The codec errs differently at a file's two ends, so the cut is moved until the ends meet.
+    private Track EncodeLoop(Track loop, string file)
     {
-        if (heard.Frames != frames)
-            throw new ContentException($"The loop has {frames} frames but decodes to {heard.Frames}.");
-        var jolt = Meter.SeamJolt(heard);
-        return jolt <= HIGHEST_SEAM_JOLT
-            ? jolt
-            : throw new ContentException($"The loop clicks: its seam bends {jolt:0.0} times as sharply as usual.");
+        for (var attempt = 0; attempt < SEAM_ATTEMPTS; attempt++)
+        {
+            var heard = Encode(Track.Silence(loop.Seconds).Add(loop, attempt * SEAM_STEP_SECONDS), file);
+            if (heard.Frames != loop.Frames)
+                throw new ContentException($"The loop has {loop.Frames} frames but decodes to {heard.Frames}.");
+            if (Meter.SeamJolt(heard) <= HIGHEST_SEAM_JOLT)
+                return heard;
+        }
+
+        throw new ContentException("The loop clicks at its seam, wherever it is cut.");
     }
 
-    // With the app's own decoder, so that what is measured is what will be heard.
-    private static Track Decode(string file)
+    // Answers the file as the app's own decoder reads it, so that what is measured is what will be heard.
+    private Track Encode(Track track, string file)
     {
+        track.Feed("-c:a", "libvorbis", "-q:a", $"{Quality}", "-bitexact", file);
         using var reader = new VorbisReader(file);
         var samples = new List<float>();
         var block = new float[Track.RATE];

@@ -13,6 +13,8 @@ internal sealed class EnglishVoice : Voice
     public override Tool[] Needs =>
         [m_Festival, new("/usr/share/festival/voices/us/cmu_us_slt_arctic_hts", "festvox-us-slt-hts")];
 
+    protected override string Tone => "bass=g=2:f=250,treble=g=-3:f=5000";
+
     protected override void Speak(IEnumerable<(string Text, string File)> takes, Scratch scratch)
     {
         var commands = takes.Select(take => $"(utt.save.wave (SynthText {Quote(take.Text)}) {Quote(take.File)} 'riff)");

@@ -7,10 +7,12 @@ internal sealed class FrenchVoice : Voice
 
     public override Tool[] Needs => [m_Pico];
 
+    // This voice is mostly its fundamental, which muffles the words.
+    protected override string Tone => "bass=g=-5:f=300,equalizer=f=1200:t=o:w=1.5:g=3,treble=g=-3:f=3000";
+
     protected override void Speak(IEnumerable<(string Text, string File)> takes, Scratch scratch)
     {
-        // At full volume this voice clips.
         foreach (var (text, file) in takes)
-            m_Pico.Run("-l", "fr-FR", "-w", file, $"<volume level='70'><speed level='82'><pitch level='95'>{text}");
+            m_Pico.Run("-l", "fr-FR", "-w", file, $"<speed level='82'><pitch level='95'>{text}");
     }
 }

@@ -7,7 +7,7 @@ internal sealed class NarrationMaker(string name, string resourceFolder, Deliver
     private const double PRELUDE_SECONDS = 5;
     private const double POSTLUDE_SECONDS = 16;
 
-    private static readonly string[] m_RecordingExtensions = [".wav", ".flac", ".ogg", ".mp3", ".m4a"];
+    private static readonly string[] m_RecordingTypes = [".wav", ".flac", ".ogg", ".mp3", ".m4a"];
     private static readonly Dictionary<string, Voice> m_Voices = new()
     {
         ["EN"] = new EnglishVoice(),
@@ -22,7 +22,7 @@ internal sealed class NarrationMaker(string name, string resourceFolder, Deliver
     {
         var parts = Path.GetFileName(file).Split('.');
         var (key, language) = (parts[0], parts[1].ToUpperInvariant());
-        var recording = m_RecordingExtensions.Select(type => Path.ChangeExtension(file, type)).FirstOrDefault(File.Exists);
+        var recording = m_RecordingTypes.Select(type => Path.ChangeExtension(file, type)).FirstOrDefault(File.Exists);
         var voice = recording is null ? m_Voices.GetValueOrDefault(language) : null;
         return new Job(key, Make, [.. Performance.Needs, .. voice?.Needs ?? []]);
 
@@ -30,7 +30,7 @@ internal sealed class NarrationMaker(string name, string resourceFolder, Deliver
         {
             var script = new Script(File.ReadAllText(file));
             var speech = recording is not null
-                ? Track.Read(recording, "highpass=70,acompressor=threshold=0.1:ratio=2").Trim(0.2).Fade(0.05, 0.1)
+                ? Track.Read(recording, Voice.SMOOTHING).Trim(0.2).Fade(0.05, 0.1)
                 : voice?.Read(script) ?? throw new ContentException($"{language} has no voice; add a recording.");
             var track = script.Bed is null ? speech : OverBed(speech, script.Bed);
             return $"{language}, {delivery.Ship(track, $"{resourceFolder}/{language}/{key}.ogg")}";

@@ -3,11 +3,13 @@ namespace Lullhour.Content;
 /// <summary>A speech synthesizer, set to read slowly and softly.</summary>
 internal abstract class Voice
 {
-    // Takes off the rumble and the glare, adds a little chest, and evens out the syllables.
-    private const string SOFTENING = "highpass=80,bass=g=2:f=250,treble=g=-3:f=5000,"
-        + "acompressor=threshold=0.1:ratio=2:attack=8:release=150";
+    /// <summary>The ffmpeg filters that take the rumble off any speech and even out its syllables.</summary>
+    public const string SMOOTHING = "highpass=80,acompressor=threshold=0.1:ratio=2:attack=8:release=150";
 
     public abstract Tool[] Needs { get; }
+
+    /// <summary>The ffmpeg filters that make this voice warm and clear.</summary>
+    protected abstract string Tone { get; }
 
     /// <summary>Reads a whole script, with its pauses.</summary>
     public Track Read(Script script)
@@ -21,7 +23,7 @@ internal abstract class Voice
         {
             if (index > 0)
                 samples.AddRange(Track.Silence(script.Sentences[index - 1].Pause).Samples);
-            samples.AddRange(Track.Read(take.File, SOFTENING).Trim(0.05).Fade(0.02, 0.04).Samples);
+            samples.AddRange(Track.Read(take.File, $"{Tone},{SMOOTHING}").Trim(0.05).Fade(0.02, 0.04).Samples);
         }
 
         return new([.. samples]);
