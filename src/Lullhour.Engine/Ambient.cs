@@ -30,5 +30,7 @@ public static class Ambient
     /// <summary>Inside the engine this name means the namespace; there, ask the runtime.</summary>
     public static InputState Input => Runtime.Current.Input;
 
+    public static ColliderSet Colliders => Runtime.Current.Colliders;
+
     public static TweenRunner Tweens => Runtime.Current.Tweens;
 }

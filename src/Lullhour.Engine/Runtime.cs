@@ -50,6 +50,8 @@ public sealed class Runtime : IDisposable
 
     public InputState Input { get; } = new();
 
+    public ColliderSet Colliders { get; } = new();
+
     public TweenRunner Tweens { get; } = new();
 
     public CanvasSystem Canvases { get; } = new();

@@ -15,6 +15,18 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
+    /// <summary>The smallest box that holds the points; an empty one at the origin for none.</summary>
+    public static Bounds Around(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty)
+            return default;
+
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return Between(min, max);
+    }
+
     /// <summary>Whether a point lies in the box or on its surface.</summary>
     public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
 

@@ -29,6 +29,15 @@ public sealed class Camera : Component
     /// <summary>The colour that the viewport is filled with first; with none, earlier cameras show through.</summary>
     public Color? ClearColor { get; set => Change(ref field, value); }
 
+    /// <summary>Marks the camera that <see cref="Display.MainCamera"/> gives.</summary>
+    public bool IsMain { get; init; }
+
+    /// <summary>When set, the camera draws into this, which stands for the whole screen, instead of onto it.</summary>
+    public Texture? TargetTexture { get; set => Change(ref field, value); }
+
+    /// <summary>Recolours the viewport once the camera has drawn, with all that earlier cameras left there.</summary>
+    public Material? Effect { get; set => Change(ref field, value); }
+
     /// <summary>The viewport in screen points.</summary>
     public Rect ScreenRect => new(Viewport.Min * Screen.Size, Viewport.Size * Screen.Size);
 
@@ -50,12 +59,23 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector2 point, float distance = 0) =>
         new(Map(point, ScreenRect, WorldRect), Transform.Position.Z + distance);
 
+    /// <summary>Draws what the camera sees, now, into a texture that stands for the whole screen.</summary>
+    public void Render(Texture target) => target.Redraw(Screen.Size, DrawView);
+
     protected internal override void OnEnable() => Screen.Add(this);
 
     protected internal override void OnDisable() => Screen.Remove(this);
 
     /// <summary>Draws what the camera sees onto a canvas whose matrix takes screen points to pixels.</summary>
     internal void Draw(SKCanvas canvas)
+    {
+        if (TargetTexture is null)
+            DrawView(canvas);
+        else
+            Render(TargetTexture);
+    }
+
+    private void DrawView(SKCanvas canvas)
     {
         var (screen, world) = (ScreenRect, WorldRect);
         canvas.Save();
@@ -66,6 +86,19 @@ public sealed class Camera : Component
         canvas.Scale(screen.Width / world.Width, screen.Height / world.Height);
         canvas.Translate(-world.X, -world.Y);
         Screen.DrawRenderers(canvas, this);
+        ApplyEffect(canvas);
+        canvas.Restore();
+    }
+
+    private void ApplyEffect(SKCanvas canvas)
+    {
+        using var filter = Effect?.Shader.CreateFilter(Effect);
+        if (filter is null)
+            return;
+
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        canvas.SaveLayer(
+            new SKCanvasSaveLayerRec { Paint = paint, Flags = SKCanvasSaveLayerRecFlags.InitializeWithPrevious });
         canvas.Restore();
     }
 

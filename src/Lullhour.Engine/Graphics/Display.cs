@@ -37,6 +37,9 @@ public sealed class Display
     /// <summary>The enabled cameras, in the order in which they draw.</summary>
     public IReadOnlyList<Camera> Cameras => Sorted(m_Cameras, static (a, b) => a.Depth > b.Depth);
 
+    /// <summary>The first enabled camera that is marked as the main one, or none.</summary>
+    public Camera? MainCamera => m_Cameras.Find(static camera => camera.IsMain);
+
     /// <summary>The enabled renderers, in the order in which each camera draws them.</summary>
     public IReadOnlyList<Renderer> Renderers => Sorted(m_Renderers, static (a, b) => a.SortingOrder == b.SortingOrder
         ? a.Transform.Position.Z < b.Transform.Position.Z
@@ -57,16 +60,14 @@ public sealed class Display
     /// <summary>Draws the whole screen as it is now.</summary>
     public void Draw(SKCanvas canvas, SKSizeI surface)
     {
-        canvas.Clear(Background.ToSkia());
         canvas.Save();
         canvas.Concat(PointsToPixels(surface));
-        canvas.ClipRect(SKRect.Create(Width, Height));
-        var cameras = Cameras;
-        for (var i = 0; i < cameras.Count; i++)
-            cameras[i].Draw(canvas);
-        DrawRenderers(canvas, camera: null);
+        DrawInPoints(canvas);
         canvas.Restore();
     }
+
+    /// <summary>Draws the whole screen as it is now, stretched over a texture.</summary>
+    public void Snapshot(Texture target) => target.Redraw(Size, DrawInPoints);
 
     internal void Present(IPlatform platform)
     {
@@ -118,6 +119,16 @@ public sealed class Display
         }
 
         return items;
+    }
+
+    private void DrawInPoints(SKCanvas canvas)
+    {
+        canvas.Clear(Background.ToSkia());
+        canvas.ClipRect(SKRect.Create(Width, Height));
+        var cameras = Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+            cameras[i].Draw(canvas);
+        DrawRenderers(canvas, camera: null);
     }
 
     private List<T> Changed<T>(List<T> list)

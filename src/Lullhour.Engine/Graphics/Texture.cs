@@ -120,6 +120,17 @@ public sealed class Texture
         (m_Image, m_Editable) = (null, null);
     }
 
+    /// <summary>Replaces every pixel by a drawing, made on a canvas whose matrix takes a y-up space of that size.</summary>
+    internal void Redraw(Vector2 size, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(DrawingFormat(Width, Height, opaque: false));
+        surface.Canvas.Concat(SKMatrix.CreateScaleTranslation(Width / size.X, -Height / size.Y, 0, Height));
+        draw(surface.Canvas);
+        MarkEdited();
+        m_Editable?.Dispose();
+        (m_Image, m_Editable) = (surface.Snapshot(), null);
+    }
+
     internal static Texture Load(string file)
     {
         var texture = Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException("It is not a whole picture.");

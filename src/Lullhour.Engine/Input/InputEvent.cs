@@ -8,6 +8,9 @@ public abstract record InputEvent
     /// <summary>The primary button went down or up.</summary>
     public sealed record PointerButton(Vector2 Position, bool IsDown) : InputEvent;
 
+    /// <summary>A finger landed on a touch screen, moved on it or left it.</summary>
+    public sealed record Touched(int FingerId, Vector2 Position, TouchPhase Phase, int TapCount = 1) : InputEvent;
+
     /// <summary>The wheel turned by so many notches; +y is away from the user.</summary>
     public sealed record WheelTurned(Vector2 Notches) : InputEvent;
 

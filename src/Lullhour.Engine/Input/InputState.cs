@@ -8,6 +8,7 @@ public sealed class InputState
     private readonly Queue<InputEvent> m_Queue = [];
     private readonly List<InputEvent> m_Keyboard = [];
     private readonly HashSet<Key> m_Held = [];
+    private readonly FingerTracker m_Touches = new();
 
     /// <summary>Where the pointer is, in screen points; far outside until it first moves.</summary>
     public Vector2 PointerPosition { get; private set; } = new(-10_000);
@@ -17,6 +18,9 @@ public sealed class InputState
     public bool WasPointerPressed { get; private set; }
 
     public bool WasPointerReleased { get; private set; }
+
+    /// <summary>The fingers on a touch screen, those that lift in this frame included.</summary>
+    public IReadOnlyList<Finger> Touches => m_Touches.Fingers;
 
     /// <summary>The notches that the wheel turned in this frame.</summary>
     public Vector2 Wheel { get; private set; }
@@ -51,9 +55,10 @@ public sealed class InputState
         m_Keyboard.Clear();
         Wheel = Vector2.Zero;
         WasPointerPressed = WasPointerReleased = false;
-        while (m_Queue.TryDequeue(out var next))
+        m_Touches.BeginFrame();
+        while (m_Queue.TryPeek(out var next) && !(next is Touched touched && m_Touches.MustWait(touched)))
         {
-            Apply(next);
+            Apply(m_Queue.Dequeue());
             if (next is PointerButton or KeyDown { IsRepeat: false } or KeyUp)
                 break;
         }
@@ -71,6 +76,9 @@ public sealed class InputState
                 WasPointerPressed = button.IsDown && !IsPointerHeld;
                 WasPointerReleased = !button.IsDown && IsPointerHeld;
                 IsPointerHeld = button.IsDown;
+                break;
+            case Touched touched:
+                m_Touches.Apply(touched);
                 break;
             case WheelTurned wheel:
                 Wheel += wheel.Notches;
