@@ -23,6 +23,8 @@ public static class Ambient
 
     public static SceneManager Stage => Runtime.Current.Stage;
 
+    public static FontLibrary Fonts => Runtime.Current.Fonts;
+
     public static Display Screen => Runtime.Current.Screen;
 
     public static CanvasSystem Canvases => Runtime.Current.Canvases;

@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
         Chance = new RandomSource(options.RandomSeed);
         Resources = new ResourceLibrary(options.ResourceDirectory);
         Resources.AddLoader(AudioClip.FromFile, ".ogg");
+        Resources.AddLoader(Fonts.Load, ".ttf", ".otf");
         Mixer = new AudioMixer(Log);
     }
 
@@ -55,6 +56,8 @@ public sealed class Runtime : IDisposable
     public TweenRunner Tweens { get; } = new();
 
     public CanvasSystem Canvases { get; } = new();
+
+    public FontLibrary Fonts { get; } = new();
 
     internal CoroutineRunner Coroutines { get; } = new();
 
@@ -117,6 +120,7 @@ public sealed class Runtime : IDisposable
         m_Current.Value = this;
         Stage.Broadcast(static component => component.OnQuit());
         Stage.DestroyEverything();
+        Fonts.Dispose();
         Mixer.Dispose();
     }
 

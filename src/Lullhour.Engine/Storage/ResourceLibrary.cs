@@ -45,6 +45,16 @@ public sealed class ResourceLibrary
         return resource;
     }
 
+    /// <summary>The paths of the files of one kind that lie directly in a folder, in order of name.</summary>
+    public IEnumerable<string> FilesIn<T>(string folder) where T : class =>
+        SafePath.Resolve(Root, folder) is { } found && Directory.Exists(found)
+        && m_Loaders.TryGetValue(typeof(T), out var loader)
+            ? Directory.EnumerateFiles(found)
+                .Where(file => loader.Extensions.Contains(Path.GetExtension(file)))
+                .Select(file => $"{folder}/{Path.GetFileNameWithoutExtension(file)}")
+                .Order(StringComparer.Ordinal)
+            : [];
+
     private T? LoadFile<T>(string path) where T : class
     {
         // Held weakly: a picture or a sound is shared while anything uses it, and freed when nothing does.
