@@ -96,8 +96,14 @@ public class Label : Graphic, ILayoutElement
     }
 
     // Accents and slanted letters reach a little past their lines.
-    protected internal override float Overflow =>
-        FontSize + MathF.Max(0, MathF.Max(Arranged.Size.X - RectTransform.Width, Arranged.Size.Y - RectTransform.Height));
+    protected internal override float Overflow
+    {
+        get
+        {
+            var excess = Vector2.Max(Arranged.Size - RectTransform.Size, Vector2.Zero);
+            return FontSize + MathF.Max(excess.X, excess.Y);
+        }
+    }
 
     private TextLayout TextLayout { get; } = new();
 

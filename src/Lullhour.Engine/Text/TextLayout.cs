@@ -75,9 +75,8 @@ public sealed class TextLayout : IDisposable
     }
 
     /// <summary>What each line shows, in reading order and without tags.</summary>
-    public IEnumerable<string> Lines => Arrange().Select(line =>
-        (line.Start == line.End ? "" : Shaped.Text[Shaped.Clusters[line.Start].Start..Shaped.Clusters[line.End - 1].End])
-        + (line.HasEllipsis ? Shaped.Ellipsis.Text : ""));
+    public IEnumerable<string> Lines =>
+        Arrange().Select(line => Shaped.TextOf(line.Start, line.End) + (line.HasEllipsis ? Shaped.Ellipsis.Text : ""));
 
     /// <summary>Tells whether the box shows the whole text, with nothing cut, split or spilling over.</summary>
     public bool Fits => FitsAt(FittedSize / FontData.FontSize);
@@ -114,7 +113,8 @@ public sealed class TextLayout : IDisposable
         return nearest.CaretAt(index) * m_Scale;
 
         // The caret clings to the character before it, which is where typing goes on.
-        int DistanceTo(Cluster cluster) => index > cluster.Start ? Math.Max(0, index - cluster.End) : cluster.End - index;
+        int DistanceTo(Cluster cluster) =>
+            index > cluster.Start ? Math.Max(0, index - cluster.End) : cluster.End - index;
     }
 
     /// <summary>Gives the place between two characters of a one-line text that lies nearest to an x.</summary>

@@ -97,5 +97,8 @@ internal sealed class LineEditor
     private int StopAfter(bool byWord) => Stops(byWord).FirstOrDefault(stop => stop > Caret, Text.Length);
 
     private IEnumerable<int> Stops(bool byWord) => StringInfo.ParseCombiningCharacters(Text)
-        .Where(index => !byWord || (index > 0 && char.IsWhiteSpace(Text[index - 1]) && !char.IsWhiteSpace(Text[index])));
+        .Where(index => !byWord || StartsWord(index));
+
+    private bool StartsWord(int index) =>
+        index > 0 && char.IsWhiteSpace(Text[index - 1]) && !char.IsWhiteSpace(Text[index]);
 }

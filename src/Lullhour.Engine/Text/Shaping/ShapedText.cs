@@ -63,6 +63,9 @@ internal sealed class ShapedText
     /// <summary>Gives the first character of a cluster.</summary>
     public char CharacterOf(int cluster) => Text[Clusters[cluster].Start];
 
+    public string TextOf(int firstCluster, int endCluster) =>
+        firstCluster == endCluster ? "" : Text[Clusters[firstCluster].Start..Clusters[endCluster - 1].End];
+
     public float WidthOf(int firstCluster, int endCluster)
     {
         var width = 0f;
@@ -118,9 +121,9 @@ internal sealed class ShapedText
             var (firstCharacter, firstGlyph, pen) = (infos[i].Cluster, Glyphs.Count, 0);
             for (; i < infos.Length && infos[i].Cluster == firstCharacter; i++)
             {
-                var position = positions[i];
-                Glyphs.Add(new((ushort)infos[i].Codepoint, (pen + position.XOffset) * scale, -position.YOffset * scale));
-                pen += position.XAdvance;
+                var (x, y) = (pen + positions[i].XOffset, -positions[i].YOffset);
+                Glyphs.Add(new Glyph((ushort)infos[i].Codepoint, x * scale, y * scale));
+                pen += positions[i].XAdvance;
             }
 
             var next = i < infos.Length ? (int)infos[i].Cluster : end;
