@@ -14,12 +14,11 @@ public sealed class Figure(string pathData)
 
     public float StrokeWidth { get; init; } = 2;
 
-    public static Figure Disc(float x, float y, float radius, Brush fill) =>
-        new(FormattableString.Invariant(
-            $"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z"))
-        {
-            Fill = fill,
-        };
+    /// <summary>The path data of a circle.</summary>
+    public static string Circle(float x, float y, float radius) => FormattableString.Invariant(
+        $"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z");
+
+    public static Figure Disc(float x, float y, float radius, Brush fill) => new(Circle(x, y, radius)) { Fill = fill };
 
     internal void Draw(SKCanvas canvas, Color tint, SKPaint paint)
     {
