@@ -92,14 +92,6 @@ public class ScrollView : CanvasComponent, IPressHandler, IDragHandler, IWheelHa
 
     public void OnPointerDown(PointerEvent pointer) => Stop();
 
-    public void OnPointerUp(PointerEvent pointer)
-    {
-    }
-
-    public void OnPointerClick(PointerEvent pointer)
-    {
-    }
-
     public bool AcceptsDrag(PointerEvent pointer)
     {
         var travel = Vector2.Abs(pointer.Position - pointer.PressPosition);

@@ -56,18 +56,14 @@ public class Selectable : CanvasComponent, IHoverHandler, IPressHandler, ISelect
 
     public virtual void OnPointerUp(PointerEvent pointer) => SetAndShow(ref m_IsPressed, false);
 
-    public virtual void OnPointerClick(PointerEvent pointer)
-    {
-    }
+    public virtual void OnPointerClick(PointerEvent pointer) { }
 
     public virtual void OnSelect() => ShowState();
 
     public virtual void OnDeselect() => ShowState();
 
     /// <summary>Enter or Space was pressed while the control was selected.</summary>
-    public virtual void OnSubmit()
-    {
-    }
+    public virtual void OnSubmit() { }
 
     /// <summary>An arrow key was pressed while the control was selected; by default it moves the selection on.</summary>
     public virtual void OnMove(Direction direction) => KeyboardRouter.MoveOn(this, direction);

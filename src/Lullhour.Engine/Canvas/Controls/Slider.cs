@@ -84,15 +84,11 @@ public class Slider : Selectable, IDragHandler
 
     public bool AcceptsDrag(PointerEvent pointer) => IsInteractable;
 
-    public virtual void OnDragBegin(PointerEvent pointer)
-    {
-    }
+    public virtual void OnDragBegin(PointerEvent pointer) { }
 
     public virtual void OnDrag(PointerEvent pointer) => Follow(pointer);
 
-    public virtual void OnDragEnd(PointerEvent pointer)
-    {
-    }
+    public virtual void OnDragEnd(PointerEvent pointer) { }
 
     public override void OnMove(Direction direction)
     {

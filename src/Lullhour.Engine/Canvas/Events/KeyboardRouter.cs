@@ -38,12 +38,8 @@ internal static class KeyboardRouter
                 Canvases.IsKeyboardInUse = true;
                 FocusSearch.Next(control, backward: down.Modifiers.HasFlag(KeyModifiers.Shift))?.Select();
                 break;
-            case Key.Escape when !down.IsRepeat && control?.Object.Nearest<ICancelHandler>() is { } owner:
-                owner.Send<ICancelHandler>(handler =>
-                {
-                    if (handler.OnCancel())
-                        input.Swallow(Key.Escape);
-                });
+            case Key.Escape when !down.IsRepeat:
+                Cancel(control?.Object ?? Canvases.HitTest(Screen.Size / 2)?.Object, input);
                 break;
             case var _ when control is { IsTyping: true }:
                 break;
@@ -59,6 +55,13 @@ internal static class KeyboardRouter
                 break;
         }
     }
+
+    private static void Cancel(SceneObject? foremost, InputState input) =>
+        foremost.Nearest<ICancelHandler>().Send<ICancelHandler>(handler =>
+        {
+            if (handler.OnCancel())
+                input.Swallow(Key.Escape);
+        });
 
     private static void Move(Selectable? control, Direction direction)
     {

@@ -23,7 +23,5 @@ public abstract class Sprite
     public virtual float CornerRadius(SKRect bounds) => 0;
 
     /// <summary>Frees what can be made again, once nobody expects to draw the sprite soon.</summary>
-    public virtual void Trim()
-    {
-    }
+    public virtual void Trim() { }
 }

@@ -35,6 +35,11 @@ internal static class Icons
 
     public static Sprite Check { get; } = Line("M5.5 12.5l4.5 5 8.5-10.5", 3.2f);
 
+    /// <summary>A check on a mint disc; the one icon that brings its own colours.</summary>
+    public static Sprite Done { get; } = Sheet(
+        Figure.Disc(12, 12, 12, Theme.Mint),
+        new Figure("M7.2 12.4l3.3 3.5 6.3-7.6") { Stroke = Theme.Night, StrokeWidth = 2.6f });
+
     public static Sprite Plus { get; } = Line("M12 5v14M5 12h14", 2.6f);
 
     public static Sprite Bin { get; } =

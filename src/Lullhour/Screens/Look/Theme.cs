@@ -47,6 +47,12 @@ internal static class Theme
 
     public static float IconSize => 28;
 
+    public static Font? Font => Resources.Load<Font>("Fonts/Nunito-SemiBold");
+
+    public static Font? BoldFont => Resources.Load<Font>("Fonts/Nunito-Bold");
+
+    public static Font? HeavyFont => Resources.Load<Font>("Fonts/Nunito-ExtraBold");
+
     public static float TitleSize => 32;
 
     public static float HeadingSize => 24;
