@@ -21,6 +21,10 @@ public static class Ambient
 
     public static AudioMixer Mixer => Runtime.Current.Mixer;
 
+    public static PreferenceStore Preferences => Runtime.Current.Preferences;
+
+    public static HttpService Http => Runtime.Current.Http;
+
     public static SceneManager Stage => Runtime.Current.Stage;
 
     public static FontLibrary Fonts => Runtime.Current.Fonts;

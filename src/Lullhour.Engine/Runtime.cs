@@ -25,6 +25,8 @@ public sealed class Runtime : IDisposable
         Resources.AddLoader(AudioClip.FromFile, ".ogg");
         Resources.AddLoader(Fonts.Load, ".ttf", ".otf");
         Mixer = new AudioMixer(Log);
+        Preferences = new PreferenceStore(Application.PersistentDataPath, Log);
+        Http = new HttpService(options.Network ?? new NetworkTransport(), options.WallClock, Log);
     }
 
     public static Runtime Current => m_Current.Value ?? throw new InvalidOperationException("No runtime is running.");
@@ -44,6 +46,10 @@ public sealed class Runtime : IDisposable
     public ResourceLibrary Resources { get; }
 
     public AudioMixer Mixer { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public HttpService Http { get; }
 
     public SceneManager Stage { get; } = new();
 
@@ -68,6 +74,7 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame();
         Canvases.RouteInput(Input);
         Deliver();
+        Http.Deliver();
         Stage.RunStartHooks();
         Stage.RunFrameHooks();
         Coroutines.ResumeDue();
@@ -107,10 +114,11 @@ public sealed class Runtime : IDisposable
 
         Application.IsPaused = isPaused;
         Stage.Broadcast(component => component.OnPause(isPaused));
+        Preferences.Save();
         Screen.Invalidate();
     }
 
-    /// <summary>Quits: runs the quit hooks and destroys everything.</summary>
+    /// <summary>Quits: runs the quit hooks, destroys everything and saves the preferences.</summary>
     public void Dispose()
     {
         if (m_IsDisposed)
@@ -122,6 +130,8 @@ public sealed class Runtime : IDisposable
         Stage.DestroyEverything();
         Fonts.Dispose();
         Mixer.Dispose();
+        Http.Dispose();
+        Preferences.Save();
     }
 
     private void Deliver()

@@ -17,5 +17,8 @@ public sealed record RuntimeOptions
 
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
+    /// <summary>What carries HTTP requests; the real network when none is given.</summary>
+    public HttpMessageHandler? Network { get; init; }
+
     public int RandomSeed { get; init; } = Random.Shared.Next();
 }

@@ -73,7 +73,7 @@ public sealed class ResourceLibrary
             m_LoadedFiles[(typeof(T), path)] = new WeakReference<object>(loaded);
             return loaded;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception error) when (error is InvalidDataException || error.IsFileError())
         {
             Log.Error($"The resource \"{path}\" cannot be read: {error.Message}");
             return null;

@@ -1,0 +1,19 @@
+using Lullhour.Screens;
+
+namespace Lullhour.Desktop;
+
+/// <summary>Puts the app onto the current runtime, in the same way in a window, a test or a benchmark.</summary>
+internal static class DesktopApp
+{
+    /// <summary>Plugs in the native side and registers the app's scenes and assets; nothing runs yet.</summary>
+    public static void Install()
+    {
+    }
+
+    /// <summary>Starts the app, or the developer scene that the settings name.</summary>
+    public static void Launch()
+    {
+        if (HostSettings["Scene"] is { Length: > 0 } scene)
+            DeveloperScenes.Open(scene);
+    }
+}
