@@ -29,7 +29,8 @@ internal sealed class LineEditor
             Anchor = Caret;
     }
 
-    public void SelectAll() => (Anchor, Caret) = (0, Text.Length);
+    /// <summary>Leaves the caret at the beginning, so that a long line does not scroll from under a click.</summary>
+    public void SelectAll() => (Anchor, Caret) = (Text.Length, 0);
 
     public void SelectWordAt(int index)
     {
