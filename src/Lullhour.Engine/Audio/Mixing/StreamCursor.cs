@@ -24,6 +24,9 @@ internal sealed class StreamCursor(SampleStream stream)
     /// <summary>Fills the span and counts the frames: fewer only at the very end.</summary>
     public int Read(Span<float> stereo)
     {
+        if (Loops && Position >= Length)
+            Seek(0);
+
         var (_, channels, passLength) = stream.Format;
         var wanted = stereo.Length / AudioMixer.Channels;
         var done = 0;

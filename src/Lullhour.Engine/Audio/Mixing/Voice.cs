@@ -9,6 +9,7 @@ public sealed class Voice : IDisposable
     private Resampler? m_Resampler;
     private Ramp m_Volume = new(1f);
     private Ramp m_Attack = new(1f);
+    private Ramp m_Ending = new(1f);
     private volatile State m_State;
     private long m_Position;
     private long m_Wait;
@@ -77,6 +78,9 @@ public sealed class Voice : IDisposable
         }
     }
 
+    /// <summary>Over how many seconds it dies away before its end, unless it loops.</summary>
+    public float FadeOutSeconds { get; set; }
+
     /// <summary>The speed, and with it the pitch: 1 as recorded, 2 an octave higher.</summary>
     public float Pitch
     {
@@ -102,6 +106,10 @@ public sealed class Voice : IDisposable
             field = value;
         }
     }
+
+    private float EndingGain => Loops || FadeOutSeconds <= 0f
+        ? 1f
+        : Scalar.Clamp01((Length - m_Cursor.Position) / (FadeOutSeconds * SampleRate));
 
     /// <summary>Plays from <see cref="Position"/>; a paused voice goes on, with any wait it had left.</summary>
     public void Play(float fadeInSeconds = 0f)
@@ -196,6 +204,8 @@ public sealed class Voice : IDisposable
                 m_Resampler ??= new Resampler(m_Cursor);
 
             var frames = m_Resampler?.Read(sound, step) ?? m_Cursor.Read(sound);
+            m_Ending.SlideTo(EndingGain, frames);
+            m_Ending.Apply(sound);
             m_Attack.Apply(sound);
             m_Volume.Apply(sound);
             return frames;
@@ -214,6 +224,7 @@ public sealed class Voice : IDisposable
         Release();
         m_Resampler = null;
         m_Cursor.Seek(frame);
+        m_Ending = new Ramp(EndingGain);
         Volatile.Write(ref m_Position, frame);
         RiseOver(0);
     }
