@@ -33,8 +33,8 @@ public class Image : Graphic, ILayoutElement
     /// <summary>The fraction of the image that is shown.</summary>
     public float FillAmount { get; set => Change(ref field, Scalar.Clamp01(value)); } = 1;
 
-    /// <summary>Recolours the sprite before it is tinted, for instance to grey.</summary>
-    public SKColorFilter? Filter { get; set => Change(ref field, value); }
+    /// <summary>An effect that the image is drawn through, such as turning it grey.</summary>
+    public Material? Material { get; set => Change(ref field, value); }
 
     internal Sprite Shown => OverrideSprite ?? Sprite ?? m_Plain;
 
@@ -47,8 +47,10 @@ public class Image : Graphic, ILayoutElement
     {
         if (FillAmount < 1)
             ClipToFill(canvas, bounds);
-        var picture = new Picture(Shown, Shown.Version, bounds.Size, Fit, CornerRadius, Filter);
-        if (Shown.IsCostly || Filter is not null)
+        var picture = new Picture(Shown, Shown.Version, bounds.Size, Fit, CornerRadius);
+        using var effect = Material?.Begin(canvas, new Rect(0, 0, bounds.Width, bounds.Height));
+        color *= Material?.Color ?? Color.White;
+        if (Shown.IsCostly)
             m_Raster.Draw(canvas, picture, color);
         else
             picture.Draw(canvas, color);

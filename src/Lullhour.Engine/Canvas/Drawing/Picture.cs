@@ -3,8 +3,7 @@ using SkiaSharp;
 namespace Lullhour.Engine.Canvas;
 
 /// <summary>Everything that decides an image's pixels but for its colour and its place on the screen.</summary>
-internal readonly record struct Picture(
-    Sprite Sprite, int Version, SKSize Size, ImageFit Fit, float CornerRadius, SKColorFilter? Filter)
+internal readonly record struct Picture(Sprite Sprite, int Version, SKSize Size, ImageFit Fit, float CornerRadius)
 {
     public SKRect Bounds => SKRect.Create(Size);
 
@@ -21,16 +20,7 @@ internal readonly record struct Picture(
             canvas.ClipRect(Bounds);
         }
 
-        if (Filter is not null)
-        {
-            var layer = Canvases.Painter.CleanPaint();
-            layer.ColorFilter = Filter;
-            canvas.SaveLayer(Bounds, layer);
-        }
-
         Sprite.Draw(canvas, Place(), color, Canvases.Painter.CleanPaint());
-        if (Filter is not null)
-            canvas.Restore();
     }
 
     private SKRect Place()

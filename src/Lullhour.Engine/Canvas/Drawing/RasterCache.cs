@@ -56,6 +56,7 @@ internal sealed class RasterCache
         canvas.ResetMatrix();
         var corner = new SKPoint(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
         DrawBitmap(canvas, SKRect.Create(corner, request.Pixels), default, color);
+        canvas.SetMatrix(matrix);
     }
 
     /// <summary>While an image is animated a new bitmap would serve one frame, so it waits until that is over.</summary>

@@ -14,7 +14,8 @@ internal static class Scenery
     private static readonly Color m_Crater = Color.Rgb(0xF5D98C);
     private static readonly Color m_Cheek = Color.Rgb(0xFBC3A6);
 
-    private static readonly Sprite m_Moon = new PathSprite(200, 200,
+    /// <summary>The moon in the middle of its glow.</summary>
+    public static Sprite SleepyMoon { get; } = new PathSprite(200, 200,
         Figure.Disc(100, 100, 100, Brush.Radial(Glow(0.6f), Glow(0.5f), Glow(0.26f), Glow(0.09f), Glow(0))),
         Figure.Disc(100, 100, 50, m_Moonlight),
         Figure.Disc(78, 74, 7, m_Crater),
@@ -44,7 +45,7 @@ internal static class Scenery
 
     /// <summary>The moon, with a face of this diameter and its glow spilling out round it.</summary>
     public static SceneObject Moon(float diameter = 84) => SceneObject.Rect("Moon").Sized(diameter).WithChildren(
-        Pieces.Picture(m_Moon).Fill(diameter * (1 - GLOW) / 2).LetPointerThrough());
+        Pieces.Picture(SleepyMoon).Fill(diameter * (1 - GLOW) / 2).LetPointerThrough());
 
     private static Color Glow(float alpha) => m_Moonlight with { A = alpha };
 

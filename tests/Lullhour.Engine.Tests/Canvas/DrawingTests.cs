@@ -1,0 +1,133 @@
+using SkiaSharp;
+
+namespace Lullhour.Engine.Tests.Canvas;
+
+public sealed class DrawingTests : CanvasFixture
+{
+    private static readonly Color m_Red = new(1, 0, 0);
+    private static readonly Color m_Blue = new(0, 0, 1);
+    private static readonly Rect m_Square = new(0, 0, 100, 100);
+
+    public DrawingTests() => Screen.Background = Color.Black;
+
+    public static TheoryData<string, float, float, bool> Cutouts => new()
+    {
+        { "corners", 2, 2, false }, { "corners", 50, 2, true },
+        { "contain", 50, 10, false }, { "contain", 2, 50, true },
+        { "from left", 30, 50, false }, { "from left", 20, 50, true },
+        { "from bottom", 50, 30, false }, { "from bottom", 50, 20, true },
+        { "radial", 75, 25, false }, { "radial", 75, 75, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cutouts))]
+    public void An_image_covers_only_its_part_of_the_rectangle(string kind, float x, float y, bool isCovered)
+    {
+        var image = kind switch
+        {
+            "corners" => new Image { CornerRadius = 30, Fit = ImageFit.Cover },
+            "contain" => new Image { Fit = ImageFit.Contain },
+            "from left" => new Image { FillAmount = 0.25f },
+            "from bottom" => new Image { FillAmount = 0.25f, FillMethod = FillMethod.FromBottom },
+            _ => new Image { FillAmount = 0.25f, FillMethod = FillMethod.Radial },
+        };
+        image.Sprite = new TextureSprite(Filled(8, 4, (_, _) => m_Red));
+        Add(Root, m_Square, image);
+
+        Assert.Equal(isCovered ? SKColors.Red : SKColors.Black, At(x, y));
+    }
+
+    [Fact]
+    public void A_sliced_region_keeps_its_rim_and_is_the_right_way_up()
+    {
+        var texture = Filled(40, 40, (x, y) => x < 20 ? Color.White : y < 5 ? m_Red : m_Blue);
+        Add(Root, m_Square, new Image { Sprite = new TextureSprite(texture) { Region = new(20, 0, 20, 20), Border = 5 } });
+
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Blue], [At(50, 2), At(50, 15), At(2, 50)]);
+    }
+
+    [Fact]
+    public void Colour_tint_and_group_alpha_multiply()
+    {
+        var image = new Image { Sprite = new TextureSprite(Filled(2, 2, (_, _) => Color.White)), Color = new(1, 1, 0) };
+        Add(Add(Root, m_Square, new CanvasGroup { Alpha = 0.6f }), m_Square, image);
+        image.CrossFadeColor(new(1, 0, 1), 0);
+
+        Assert.Equal(new SKColor(153, 0, 0), At(50, 50));
+    }
+
+    [Fact]
+    public void Masks_cut_to_a_rectangle_a_rounded_box_or_a_drawing_and_fade_at_a_soft_edge()
+    {
+        var triangle = new PathSprite(1, 1, new Figure("M0 0H1L0 1z") { Fill = Color.White });
+        Masked(0, new RectMask { SoftTop = 40 });
+        Masked(200, new Image { Sprite = new BoxSprite(BoxSprite.Round) }, new Mask());
+        Masked(400, new Image { Sprite = triangle }, new Mask { ShowsGraphic = false });
+
+        Assert.All([At(50, 50), At(50, 250), At(10, 490)], seen => Assert.Equal(SKColors.Red, seen));
+        Assert.All([At(110, 50), At(5, 205), At(90, 410)], seen => Assert.Equal(SKColors.Black, seen));
+        Assert.InRange(At(50, 80).Red, 115, 140);
+
+        void Masked(float y, params Component[] mask) =>
+            Add(Add(Root, m_Square with { Y = y }, mask), new(-20, -20, 140, 140), new Image { Color = m_Red });
+    }
+
+    [Fact]
+    public void A_kept_bitmap_follows_edits_and_is_sharp_again_after_growing()
+    {
+        Host.DrawsFrames = true;
+        var texture = Filled(400, 2, (_, _) => m_Red);
+        var picture = Add(Root, new(198, 398, 4, 4), new RawImage { Texture = texture });
+        Host.Step();
+
+        texture.SetPixels([.. Enumerable.Range(0, 800).Select(i => i % 400 < 200 ? m_Red : m_Blue)]);
+        picture.Transform.LocalScale = new(100);
+        Host.Step(3);
+
+        Assert.Equal([SKColors.Red, SKColors.Blue], [At(197, 400), At(203, 400)]);
+        AssertAtRest();
+    }
+
+    [Fact]
+    public void Kept_bitmaps_stay_within_their_budget_and_go_with_their_screen()
+    {
+        Host.DrawsFrames = true;
+        var sky = new BoxSprite { Fill = Brush.Vertical(m_Red, m_Blue) };
+        var strip = Add(Root, default);
+        for (var i = 0; i < 30; i++)
+            Add(strip, new(0, i * 800, 450, 800), new Image { Sprite = sky });
+
+        for (var i = 0; i < 30; i++)
+        {
+            strip.RectTransform.AnchoredPosition = new(0, -i * 800);
+            Host.Step();
+        }
+
+        Assert.InRange(Canvases.Rasters.Bytes, 1, RasterBudget.MaxBytes);
+        strip.Destroy();
+        Host.Step();
+        Assert.Equal(0, Canvases.Rasters.Bytes);
+    }
+
+    [Fact]
+    public void A_burst_of_particles_is_seen_dies_away_and_leaves_the_screen_at_rest()
+    {
+        var emitter = new ParticleEmitter { Sprite = new BoxSprite(), Burst = 5, Duration = 0, Speed = (0, 0) };
+        Add(Root, new(200, 300, 0, 0), emitter);
+
+        Host.Run(1);
+        Assert.NotEqual(SKColors.Black, At(200, 300));
+        Host.Run(2);
+        Assert.Equal(SKColors.Black, At(200, 300));
+        AssertAtRest();
+    }
+
+    private static Texture Filled(int width, int height, Func<int, int, Color> colorAt)
+    {
+        var texture = new Texture(width, height);
+        texture.SetPixels([.. Enumerable.Range(0, width * height).Select(i => colorAt(i % width, i / width))]);
+        return texture;
+    }
+
+    private SKColor At(float x, float y) => Host.ColorAt(new(x, y));
+}

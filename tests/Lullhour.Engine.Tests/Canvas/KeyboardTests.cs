@@ -1,0 +1,74 @@
+namespace Lullhour.Engine.Tests.Canvas;
+
+public sealed class KeyboardTests : CanvasFixture
+{
+    private readonly Button m_TopLeft;
+    private readonly Button m_TopRight;
+    private readonly Button m_Bottom;
+
+    public KeyboardTests()
+    {
+        m_Bottom = AddButton("bottom", Root, new(50, 100, 100, 50));
+        m_TopRight = AddButton("top right", Root, new(250, 600, 100, 50));
+        m_TopLeft = AddButton("top left", Root, new(50, 600, 100, 50));
+    }
+
+    [Fact]
+    public void Tab_goes_round_in_reading_order_past_what_is_disabled_or_off_the_screen()
+    {
+        AddButton("disabled", Root, new(50, 300, 100, 50)).Interactable = false;
+        AddButton("slid away", Root, new(50, -300, 100, 50));
+
+        Assert.Equal(["top left", "top right", "bottom", "top left"], Visit(Key.Tab, Key.Tab, Key.Tab, Key.Tab));
+        Host.Hit(Key.Tab, KeyModifiers.Shift);
+        Host.Hit(Key.Enter);
+        Host.Hit(Key.Space);
+        Assert.Equal(["bottom", "bottom"], Heard);
+    }
+
+    [Fact]
+    public void Arrows_find_the_neighbour_unless_a_link_names_another()
+    {
+        Assert.Equal(
+            ["top left", "top right", "top right", "bottom", "top left"],
+            Visit(Key.Down, Key.Right, Key.Right, Key.Down, Key.Up));
+
+        m_TopLeft.Navigation = new Navigation(NavigationMode.Explicit, Left: m_Bottom);
+        Assert.Equal(["top left", "bottom"], Visit(Key.Right, Key.Left));
+    }
+
+    [Fact]
+    public void The_keyboard_never_reaches_what_a_popup_covers()
+    {
+        m_TopLeft.Select();
+        var popup = AddCanvas(new CanvasRoot { SortingOrder = 1 });
+        Add(popup, new(0, 0, 450, 800), new Image());
+        var confirm = AddButton("confirm", popup, new(150, 350, 100, 50));
+        confirm.Navigation = new Navigation(NavigationMode.Explicit, Up: m_TopRight);
+
+        Host.Hit(Key.Enter);
+
+        Assert.Empty(Heard);
+        Assert.Equal(["confirm", "confirm", "confirm"], Visit(Key.Tab, Key.Tab, Key.Up));
+    }
+
+    [Fact]
+    public void The_focus_ring_shows_only_while_the_keyboard_is_in_use()
+    {
+        var onRing = new Vector2(100, 654);
+        var night = Host.ColorAt(onRing);
+
+        Host.Click(Middle(m_TopRight));
+        Host.Hit(Key.Left);
+        Assert.Equal(Root.Require<CanvasRoot>().FocusColor.ToSkia(), Host.ColorAt(onRing));
+
+        Host.Click(Middle(m_TopLeft));
+        Assert.Equal(night, Host.ColorAt(onRing));
+    }
+
+    private List<string?> Visit(params Key[] keys) => [.. keys.Select(key =>
+    {
+        Host.Hit(key);
+        return Canvases.Selected?.Name;
+    })];
+}
