@@ -1,0 +1,11 @@
+using System.Collections;
+
+namespace PimsyStudios.Extensions;
+
+/// <summary>Operations on any component.</summary>
+internal static class MonoBehaviourExtensions
+{
+    /// <summary>Starts a routine that can be stopped, and that by default holds during the global pause.</summary>
+    public static StoppableCoroutine StartStoppableCoroutine(
+        this Component self, IEnumerator enumerator, bool isPausable = true) => new(self, enumerator, isPausable);
+}

@@ -1,0 +1,42 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Lullhour.Foundation;
+
+/// <summary>Typed reads from the tables of a JSON document.</summary>
+internal static class HashtableExtensions
+{
+    /// <summary>
+    /// The value under the key as a <typeparamref name="T"/>, or the default when there is none; a value that cannot
+    /// be converted throws. Numbers round half to even on their way to an integer.
+    /// </summary>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static T? GetValue<T>(this Hashtable hashtable, object? key, T? defaultValue = default) =>
+        hashtable.GetValue(key, CultureInfo.InvariantCulture, defaultValue);
+
+    /// <inheritdoc cref="GetValue{T}(Hashtable, object, T)"/>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static T? GetValue<T>(
+        this Hashtable hashtable, object? key, IFormatProvider provider, T? defaultValue = default)
+    {
+        if (key is null || !hashtable.ContainsKey(key))
+            return defaultValue;
+
+        var value = hashtable[key];
+        if (!typeof(T).IsValueType)
+            return (T?)value ?? defaultValue;
+        if (value is string name && typeof(T).IsEnum)
+            return Enum.TryParse(typeof(T), name, out var member) ? (T)member : defaultValue;
+
+        return value is "" ? defaultValue : ValueConversion.To<T>(value, provider)!;
+    }
+
+    public static Dictionary<TKey, TValue> ToDictionary<TKey, TValue>(
+        this Hashtable hashtable, Func<object?, TValue> valueConverter) where TKey : notnull
+    {
+        ArgumentNullException.ThrowIfNull(hashtable);
+        return hashtable.Cast<DictionaryEntry>()
+            .ToDictionary(entry => (TKey)entry.Key, entry => valueConverter(entry.Value));
+    }
+}
