@@ -16,4 +16,9 @@ internal static class DesktopApp
         if (HostSettings["Scene"] is { Length: > 0 } scene)
             DeveloperScenes.Open(scene);
     }
+
+    /// <summary>Hands the app the links and shortcuts of a command line: its own, or a later copy's.</summary>
+    public static void Open(CommandLine commandLine)
+    {
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Lullhour.Engine.Input.InputEvent;
 
 namespace Lullhour.Engine.Headless;
@@ -20,6 +21,7 @@ public partial class HeadlessHost
 
     public void Release(Vector2 point) => Send(new PointerButton(point, IsDown: false));
 
+    [OverloadResolutionPriority(1)]
     public void Click(Vector2 point)
     {
         MoveTo(point);

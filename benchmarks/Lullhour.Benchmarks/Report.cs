@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Lullhour.Benchmarks;
+
+/// <summary>Takes measurements, and prints each beside the budget that it is held to.</summary>
+internal sealed class Report
+{
+    private const int ALLOCATION_RUNS = 200;
+
+    private static readonly TimeSpan m_WarmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan m_Sampling = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>Whether some measurement was over its budget.</summary>
+    public bool HasMissed { get; private set; }
+
+    /// <summary>Reports the median milliseconds that some work takes once it is warm.</summary>
+    public double Time(string name, Action work, double? budget = null)
+    {
+        Repeat(work, m_WarmUp);
+        var samples = Repeat(work, m_Sampling);
+        return Value(name, samples.Order().ElementAt(samples.Count / 2), "ms", budget);
+    }
+
+    /// <summary>Reports the mean bytes that some work allocates once it is warm.</summary>
+    public double Allocation(string name, Action work, double? budget = null)
+    {
+        work();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var run = 0; run < ALLOCATION_RUNS; run++)
+            work();
+        return Value(name, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / ALLOCATION_RUNS, "bytes", budget);
+    }
+
+    /// <summary>Reports any other number; the budget is the most that it may be.</summary>
+    public double Value(string name, double value, string unit, double? budget = null)
+    {
+        HasMissed |= value > budget;
+        var verdict = budget is null ? "" : $"{(value > budget ? "OVER" : "within")} {budget}";
+        Console.WriteLine($"  {name,-52}{value,10:0.###} {unit,-7}{verdict}".TrimEnd());
+        return value;
+    }
+
+    private static List<double> Repeat(Action work, TimeSpan span)
+    {
+        var samples = new List<double>();
+        for (var all = Stopwatch.StartNew(); all.Elapsed < span;)
+        {
+            var start = Stopwatch.GetTimestamp();
+            work();
+            samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return samples;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Configuration;
+
+namespace Lullhour.Desktop;
+
+/// <summary>One run of the app in a window, from reading the settings to saving at the end.</summary>
+internal static class DesktopHost
+{
+    private const string LOG_FILE = "lullhour.log";
+
+    /// <exception cref="LaunchException">The app could not start.</exception>
+    public static void Run(CommandLine commandLine)
+    {
+        var settings = SettingSources.Load(AppContext.BaseDirectory, commandLine);
+        var folder = MakeDataDirectory(settings);
+        using var claim = SingleInstance.Claim(folder, commandLine.Words);
+        if (claim is null)
+            return;
+
+        using var window = new AppWindow();
+        using var runtime = new Runtime(
+            new RuntimeOptions { Platform = window, DataDirectory = folder, Settings = settings, Log = OpenLog(folder) });
+        using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, runtime);
+
+        DesktopApp.Install();
+        DesktopApp.Launch();
+        DesktopApp.Open(commandLine);
+        claim.Listen(words => runtime.Post(() => Welcome(words, window)), runtime.Log);
+
+        new FrameLoop(window, runtime).Run();
+        claim.StopListening();
+    }
+
+    private static string MakeDataDirectory(IConfiguration settings)
+    {
+        var folder = settings["DataDirectory"] is { Length: > 0 } given
+            ? given
+            : Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                "Lullhour");
+        try
+        {
+            return Directory.CreateDirectory(folder).FullName;
+        }
+        catch (Exception error) when (error is ArgumentException || error.IsFileError())
+        {
+            throw new LaunchException($"The setting \"DataDirectory\" must be a folder that can be made: {error.Message}");
+        }
+    }
+
+    /// <summary>A log that goes to the data folder, and to the terminal too when something is amiss.</summary>
+    private static Logger OpenLog(string folder)
+    {
+        var file = new LogFile(Path.Combine(folder, LOG_FILE));
+        var log = new Logger();
+        log.Written += (level, message) =>
+        {
+            file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}"));
+            if (level > LogLevel.Info)
+                Console.Error.WriteLine($"{level}: {message}");
+        };
+        return log;
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            runtime.Post(runtime.Application.Quit);
+        });
+
+    /// <summary>Does what a later copy was started for.</summary>
+    private static void Welcome(string[] words, AppWindow window)
+    {
+        window.Raise();
+        DesktopApp.Open(CommandLine.Parse(words));
+    }
+}

@@ -1,0 +1,45 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Lullhour.Desktop;
+
+/// <summary>What "--help" prints.</summary>
+internal static class Usage
+{
+    private static readonly OrderedDictionary<string, string> m_Explanations = new()
+    {
+        ["DataDirectory"] = "where everything is kept (empty: Lullhour in the user's application data)",
+        ["Locale"] = "the language and country, such as fr_CA (empty: the system's)",
+        ["Network"] = "auto, online or offline",
+        ["DataServer:Url"] = "the server of signed documents (empty: nothing is asked)",
+        ["DataServer:PublicKey"] = "its RSA key, as XML",
+        ["Scene"] = "a developer scene to open in place of the app",
+    };
+
+    public static string Text()
+    {
+        var defaults = SettingSources.Defaults();
+        var others = defaults.AsEnumerable().Where(setting => setting.Value is not null).Select(setting => setting.Key);
+        var names = m_Explanations.Keys.Union(others.Order(StringComparer.Ordinal)).ToList();
+        var width = names.Max(name => name.Length) + 2;
+        return $"""
+            Lullhour walks a child through the evening and plays stories, music and sounds for sleep.
+
+            Usage: Lullhour.Desktop [--SETTING VALUE]... [--Shortcut TYPE:ITEM] [LINK]
+                   Lullhour.Desktop --help | --ListScenes
+
+            A link or a shortcut goes to the copy that is already running on the data folder, if there is one.
+
+            Settings are read from {SettingSources.FILE_NAME} beside the executable, then from variables such as
+            {SettingSources.VARIABLE_PREFIX}DataServer__Url, then from the command line.
+
+            {string.Join(Environment.NewLine, names.Select(Line))}
+
+            """;
+
+        string Line(string name)
+        {
+            var standard = defaults[name] is { Length: > 0 } value ? $"[{value}]" : "";
+            return $"  --{name.PadRight(width)}{$"{m_Explanations.GetValueOrDefault(name)} {standard}".Trim()}".TrimEnd();
+        }
+    }
+}

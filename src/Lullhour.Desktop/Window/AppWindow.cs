@@ -1,0 +1,138 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Lullhour.Desktop;
+
+/// <summary>The app's window, and with it the clipboard, the input method and the opener of addresses.</summary>
+internal sealed unsafe class AppWindow : IPlatform, IDisposable
+{
+    private const string TITLE = "Lullhour";
+    private const int WIDTH = 450;
+    private const int HEIGHT = 800;
+
+    private readonly SDL_Window* m_Window;
+    private readonly WindowSurface m_Surface;
+
+    /// <exception cref="LaunchException">There is no display to open a window on.</exception>
+    public AppWindow()
+    {
+        StartVideo();
+        var scale = FittingScale();
+        m_Window = SDL_CreateWindow(
+            TITLE,
+            (int)(WIDTH * scale),
+            (int)(HEIGHT * scale),
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (m_Window is null)
+            throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
+
+        m_Surface = new WindowSurface(m_Window);
+        SDL_SetWindowMinimumSize(m_Window, WIDTH / 2, HEIGHT / 2);
+        WindowIcon.Set(m_Window);
+
+        // Always on, so that nothing typed right after a click is lost and digits reach screens that have no field.
+        if (!SDL_HasScreenKeyboardSupport())
+            SDL_StartTextInput(m_Window);
+    }
+
+    public long FramesPresented { get; private set; }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    private bool IsMinimized => (SDL_GetWindowFlags(m_Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public void Present(Display screen)
+    {
+        if (IsMinimized)
+            return;
+
+        m_Surface.Show(screen);
+        if (++FramesPresented == 1)
+            Log.Info($"Lullhour {Application.Version} is on the screen.");
+    }
+
+    public void SetTextEntry(Rect? area)
+    {
+        if (area is { } edited)
+        {
+            var box = SKRectI.Round(PointsToWindow().MapRect(edited.ToSkia()));
+            var place = new SDL_Rect { x = box.Left, y = box.Top, w = box.Width, h = box.Height };
+            SDL_SetTextInputArea(m_Window, &place, cursor: 0);
+            SDL_StartTextInput(m_Window);
+        }
+        else if (SDL_HasScreenKeyboardSupport())
+        {
+            SDL_StopTextInput(m_Window);
+        }
+        else
+        {
+            SDL_ClearComposition(m_Window);
+        }
+    }
+
+    public void Minimize() => SDL_MinimizeWindow(m_Window);
+
+    /// <summary>Brings the window to the front, from the task bar if need be.</summary>
+    public void Raise()
+    {
+        if (IsMinimized)
+            SDL_RestoreWindow(m_Window);
+        SDL_RaiseWindow(m_Window);
+    }
+
+    public bool OpenUrl(string url) => SDL_OpenURL(url);
+
+    public void KeepAwake(bool isAwake) => _ = isAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+    /// <summary>The screen point at a place in the window.</summary>
+    public Vector2 ToScreen(float x, float y) => PointsToWindow().Invert().MapPoint(x, y);
+
+    public void Dispose()
+    {
+        m_Surface.Dispose();
+        SDL_DestroyWindow(m_Window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, TITLE);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Left to itself, SDL would settle for a driver that draws into nothing.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException($"There is no display to open a window on ({SDL_GetError()}).");
+
+        // These can show plain pixels; going through OpenGL costs them twice the memory and several times the time.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    /// <summary>The display's own scale, or less when a window that tall would not fit on it.</summary>
+    private static float FittingScale()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(display, &room) && room.h < HEIGHT * scale ? 0.92f * room.h / HEIGHT : scale;
+    }
+
+    private SKMatrix PointsToWindow()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(m_Window, &width, &height);
+        var unit = 1 / SDL_GetWindowPixelDensity(m_Window);
+        return Screen.PointsToPixels(new SKSizeI(width, height)).PostConcat(SKMatrix.CreateScale(unit, unit));
+    }
+}

@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+using Lullhour.Desktop;
+
+namespace Lullhour.Tests.Desktop;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly TempFolder m_Folder = new();
+
+    public void Dispose() => m_Folder.Dispose();
+
+    [Fact]
+    public void The_command_line_holds_over_the_file_and_the_file_over_the_defaults()
+    {
+        m_Folder.Write("appsettings.json", """{ "Locale": "de_DE", "DataServer": { "Url": "https://a.test/" } }""");
+        var commandLine = CommandLine.Parse("--locale", "fr_CA", "moon://tonight", "--Shortcut=play:OWL");
+
+        var settings = SettingSources.Load(m_Folder.Path, commandLine);
+
+        Assert.Equal(("fr_CA", "https://a.test/"), (settings["Locale"], settings["DataServer:Url"]));
+        Assert.Equal("auto", settings["Network"]);
+        Assert.Equal(("moon://tonight", "play:OWL"), (commandLine.Links.Single(), commandLine.Shortcuts.Single()));
+    }
+
+    [Theory]
+    [InlineData("--Network sometimes", "{}", "\"Network\"")]
+    [InlineData("--Locale 12", "{}", "\"Locale\"")]
+    [InlineData("--Scene Home", "{}", "\"Scene\"")]
+    [InlineData("--DataServer:Url /tmp", "{}", "\"DataServer:Url\"")]
+    [InlineData("--DataServer:PublicKey <RSAKeyValue>", "{}", "\"DataServer:PublicKey\"")]
+    [InlineData("--Locale --Network auto", "{}", "--Locale")]
+    [InlineData("--Locael fr", "{}", "\"Locael\"")]
+    [InlineData("goodnight", "{}", "\"goodnight\"")]
+    [InlineData("--Locale fr", "{ \"Netwrok\": \"auto\" }", "\"Netwrok\"")]
+    [InlineData("--Locale fr", "{ \"Network\": ", "appsettings.json")]
+    public void A_bad_setting_is_named(string words, string file, string named)
+    {
+        m_Folder.Write("appsettings.json", file);
+
+        var error = Assert.Throws<LaunchException>(
+            () => SettingSources.Load(m_Folder.Path, CommandLine.Parse(words.Split(' '))));
+
+        Assert.Contains(named, error.Message);
+    }
+
+    [Fact]
+    public void Later_copies_hand_their_words_to_the_first_until_it_quits()
+    {
+        using var received = new BlockingCollection<string[]>();
+        using (var first = SingleInstance.Claim(m_Folder.Path, [])!)
+        {
+            first.Listen(received.Add, new Logger());
+            foreach (var words in new[] { [], new[] { "moon://é", "", "two words" } })
+            {
+                Assert.Null(SingleInstance.Claim(m_Folder.Path + "/", words));
+                Assert.True(received.TryTake(out var heard, TimeSpan.FromMinutes(1)));
+                Assert.Equal(words, heard);
+            }
+        }
+
+        using var next = SingleInstance.Claim(m_Folder.Path, []);
+        Assert.NotNull(next);
+    }
+}
