@@ -1,3 +1,4 @@
+using Lullhour.Desktop.Native;
 using Lullhour.Screens;
 
 namespace Lullhour.Desktop;
@@ -8,6 +9,7 @@ internal static class DesktopApp
     /// <summary>Plugs in the native side and registers the app's scenes and assets; nothing runs yet.</summary>
     public static void Install()
     {
+        DesktopNativeSide.Install();
     }
 
     /// <summary>Starts the app, or the developer scene that the settings name.</summary>

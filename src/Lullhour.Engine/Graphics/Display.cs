@@ -17,6 +17,9 @@ public sealed class Display
 
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>The part that no notch or system bar covers, which in a window is all of it.</summary>
+    public Rect SafeArea => new(Vector2.Zero, Size);
+
     /// <summary>The points per inch of the phone that the screen stands for.</summary>
     public float Dpi => 160;
 

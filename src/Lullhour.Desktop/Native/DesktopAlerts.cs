@@ -1,0 +1,70 @@
+using Lullhour.Native;
+using Lullhour.Screens;
+
+namespace Lullhour.Desktop.Native;
+
+/// <summary>Shows alerts, one after the other, and the spinner in the window, above everything else.</summary>
+internal sealed class DesktopAlerts : INativeAlerts
+{
+    private const int CANCEL = 0;
+
+    private readonly Queue<Alert> m_Alerts = [];
+    private ModalLayer? m_Shown;
+    private ModalLayer? m_Spinner;
+
+    public void ShowPopup(
+        string title,
+        string message,
+        string cancelTitle,
+        string otherTitles,
+        string separator,
+        string listenerName,
+        bool isCancelable)
+    {
+        string[] buttons = [cancelTitle, .. otherTitles.Split(separator)];
+        m_Alerts.Enqueue(new Alert(title, message, buttons, listenerName, isCancelable));
+        if (m_Shown is null)
+            ShowNext();
+    }
+
+    public void ShowSpinner(bool show, bool useOverlay, string callbackObjectName)
+    {
+        m_Spinner?.Close();
+        m_Spinner = show
+            ? ModalLayer.Open(SystemPanels.Spinner(useOverlay), () => Send(callbackObjectName, "SpinnerCancel", ""))
+            : null;
+    }
+
+    private static void Send(string listener, string method, string argument)
+    {
+        if (listener.Length > 0)
+            Runtime.Current.PostMessage(listener, method, argument);
+    }
+
+    private void ShowNext()
+    {
+        m_Shown?.Close();
+        m_Shown = null;
+        if (!m_Alerts.TryDequeue(out var alert))
+            return;
+
+        var buttons = alert.Buttons.Index()
+            .Where(button => button.Item.Length > 0)
+            .OrderBy(button => button.Index == CANCEL)
+            .Select(button => (button.Item, (Action)(() => Answer(alert, button.Index))));
+        m_Shown = ModalLayer.Open(
+            SystemPanels.Alert(alert.Title, alert.Message, buttons),
+            onBack: alert.IsCancelable ? () => Answer(alert, CANCEL) : null);
+    }
+
+    private void Answer(Alert alert, int index)
+    {
+        var method = index == CANCEL
+            ? nameof(INativePopupListener.OnNativePopupCancel)
+            : nameof(INativePopupListener.OnNativePopupOtherButton);
+        Send(alert.Listener, method, $"{index}");
+        ShowNext();
+    }
+
+    private sealed record Alert(string Title, string Message, string[] Buttons, string Listener, bool IsCancelable);
+}

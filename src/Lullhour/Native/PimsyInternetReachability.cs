@@ -1,0 +1,56 @@
+namespace Lullhour.Native;
+
+/// <summary>Knows whether the internet can be reached, from the native side's reports.</summary>
+internal sealed class PimsyInternetReachability : Component
+{
+    private static PimsyInternetReachability? m_Instance;
+
+    private OnReacheabiltyChanged? m_ReachabilityChangedEvents;
+
+    public delegate void OnReacheabiltyChanged(bool isReachable);
+
+    public static PimsyInternetReachability Instance =>
+        m_Instance ??= PersistentComponent.FindOrCreate<PimsyInternetReachability>();
+
+    public static bool IsInstanceNull => m_Instance is null;
+
+    /// <summary>The last report; false until the first one arrives, in the frame after this was created.</summary>
+    public bool IsInternetReachable { get; private set; }
+
+    /// <summary>The kind of network at this moment, whatever has been reported.</summary>
+    public NetworkReachability NetworkReachability => NativeSide.Current.Reachability.State;
+
+    /// <summary>Subscribes to changes, once however often it is called.</summary>
+    public void RegisterCallback(OnReacheabiltyChanged callback)
+    {
+        UnRegisterCallback(callback);
+        m_ReachabilityChangedEvents += callback;
+    }
+
+    public void UnRegisterCallback(OnReacheabiltyChanged callback) => m_ReachabilityChangedEvents -= callback;
+
+    /// <summary>The native side's report; nothing but "true" means reachable.</summary>
+    public void InternetIsReachableCallback(string report)
+    {
+        var isReachable = report == "true";
+        if (isReachable == IsInternetReachable)
+            return;
+
+        IsInternetReachable = isReachable;
+        m_ReachabilityChangedEvents?.Invoke(isReachable);
+    }
+
+    protected override void OnCreate()
+    {
+        m_Instance ??= this;
+        Stage.Persist(m_Instance.Object);
+        NativeSide.Current.Reachability.InitializeReachabilityWrapper(Object.Name);
+    }
+
+    protected override void OnDestroy()
+    {
+        m_ReachabilityChangedEvents = null;
+        if (m_Instance == this)
+            m_Instance = null;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Lullhour.Native;
+
+/// <summary>
+/// The device services that the engine does not offer. Calls are made on the main thread and return at once; what
+/// takes time is answered later, by a message to the scene object that the caller named.
+/// </summary>
+internal sealed record NativeSide
+{
+    /// <summary>The native side in use, which the host installs before the app starts.</summary>
+    public static NativeSide Current
+    {
+        get => field ?? throw new InvalidOperationException("The host has installed no native side.");
+        set;
+    }
+
+    public required INativeApplication Application { get; init; }
+
+    public required INativeDevice Device { get; init; }
+
+    public required INativeFiles Files { get; init; }
+
+    public required INativePermissions Permissions { get; init; }
+
+    public required INativeReachability Reachability { get; init; }
+
+    public required INativeAlerts Alerts { get; init; }
+
+    public required INativeOpener Opener { get; init; }
+
+    public required INativeInstallReferrer InstallReferrer { get; init; }
+}

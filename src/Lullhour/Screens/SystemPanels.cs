@@ -1,0 +1,48 @@
+using static Lullhour.Screens.Pieces;
+using static Lullhour.Screens.Widgets;
+
+namespace Lullhour.Screens;
+
+/// <summary>What a phone's system would draw above the app, for hosts that have to draw it themselves.</summary>
+internal static class SystemPanels
+{
+    private const float SPINNER_SIZE = 56;
+    private const float SECONDS_PER_TURN = 1.6f;
+
+    private static readonly Sprite m_Arc = new PathSprite(
+        24,
+        24,
+        new Figure(Figure.Circle(12, 12, 10)) { Stroke = Theme.Muted, StrokeWidth = 2.4f },
+        new Figure("M12 2a10 10 0 0 1 10 10") { Stroke = Theme.Gold, StrokeWidth = 2.4f });
+
+    /// <summary>A dialog over the shaded app; the first button is the gold one, and empty texts are left out.</summary>
+    public static SceneObject Alert(string title, string message, IEnumerable<(string Text, Action OnClick)> buttons)
+    {
+        List<SceneObject> texts = [];
+        if (title.Length > 0)
+            texts.Add(Heading(title).Centered());
+        if (message.Length > 0)
+            texts.Add(Body(message).Centered());
+
+        var choices = buttons.Select((button, index) =>
+            index == 0 ? PrimaryButton(button.Text, button.OnClick) : QuietButton(button.Text, button.OnClick));
+        var dialog = Dialog(Column(Theme.SmallGap, texts).Padded(Theme.SmallGap), Column(Theme.SmallGap, choices));
+        foreach (var label in dialog.GetAllInChildren<Label>(includeInactive: true))
+            label.RichText = false;
+        return Box(Theme.Shade).Fill().WithChildren(dialog);
+    }
+
+    /// <summary>A turning ring in the middle of its parent, over a shade or over nothing.</summary>
+    public static SceneObject Spinner(bool isShaded)
+    {
+        var ring = Picture(m_Arc).Sized(SPINNER_SIZE).Pin(Alignment.MiddleCenter).With(new Turning());
+        var panel = Card().Sized(2 * SPINNER_SIZE).Pin(Alignment.MiddleCenter);
+        return (isShaded ? Box(Theme.Shade) : Stack()).Named("Spinner").Fill().WithChildren(panel, ring);
+    }
+
+    private sealed class Turning : Component
+    {
+        protected override void OnFrame() =>
+            Transform.LocalAngles = new(0, 0, (float)(Time.UnscaledElapsed / SECONDS_PER_TURN % 1) * -360);
+    }
+}

@@ -1,0 +1,49 @@
+using Lullhour.Native;
+
+namespace Lullhour.Tests.Native;
+
+public sealed class ReachabilityTests
+{
+    [AppTheory]
+    [InlineData("auto", true)]
+    [InlineData("online", true)]
+    [InlineData("offline", false)]
+    public void The_network_setting_is_reported_in_the_next_frame(string network, bool isReachable)
+    {
+        using var app = TestApp.Bare(new() { Settings = { ["Network"] = network } });
+        var reachability = PimsyInternetReachability.Instance;
+        Assert.False(reachability.IsInternetReachable);
+
+        app.Step();
+
+        Assert.Equal(isReachable, reachability.IsInternetReachable);
+    }
+
+    [AppFact]
+    public void A_subscriber_hears_each_change_once()
+    {
+        using var app = TestApp.Bare();
+        var reachability = PimsyInternetReachability.Instance;
+        List<bool> heard = [];
+        reachability.RegisterCallback(heard.Add);
+        reachability.RegisterCallback(heard.Add);
+
+        foreach (var report in new[] { "no", "true", "true", "TRUE", "false", "true" })
+            reachability.InternetIsReachableCallback(report);
+
+        Assert.Equal([true, false, true], heard);
+    }
+
+    [AppFact]
+    public void Destroying_a_duplicate_leaves_the_instance()
+    {
+        using var app = TestApp.Bare();
+        var instance = PimsyInternetReachability.Instance;
+        Stage.Add(new SceneObject("Duplicate").With(new PimsyInternetReachability())).Destroy();
+
+        app.Step();
+
+        Assert.False(PimsyInternetReachability.IsInstanceNull);
+        Assert.Same(instance, PimsyInternetReachability.Instance);
+    }
+}
