@@ -10,6 +10,7 @@ internal static class DesktopApp
     public static void Install()
     {
         DesktopNativeSide.Install();
+        Boot.Register();
     }
 
     /// <summary>Starts the app, or the developer scene that the settings name.</summary>
@@ -17,6 +18,7 @@ internal static class DesktopApp
     {
         if (HostSettings["Scene"] is { Length: > 0 } scene)
             DeveloperScenes.Open(scene);
+        Boot.Start();
     }
 
     /// <summary>Hands the app the links and shortcuts of a command line: its own, or a later copy's.</summary>

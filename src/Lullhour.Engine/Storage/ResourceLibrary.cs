@@ -20,6 +20,12 @@ public sealed class ResourceLibrary
     /// <summary>The resource folder.</summary>
     public string Root { get; }
 
+    /// <summary>Whether pictures or sounds may have fallen out of use since the host last collected them.</summary>
+    public bool IsReleaseDue { get; set; }
+
+    /// <summary>Asks the host to free what nothing uses any more, at a moment when that will not be seen.</summary>
+    public void ReleaseUnused() => IsReleaseDue = true;
+
     /// <summary>Says how a resource is made; that happens once, when it is first asked for.</summary>
     public void Register(string path, Func<object> create) => m_Registered[path] = new Lazy<object>(create);
 

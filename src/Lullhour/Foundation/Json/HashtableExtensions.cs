@@ -39,4 +39,11 @@ internal static class HashtableExtensions
         return hashtable.Cast<DictionaryEntry>()
             .ToDictionary(entry => (TKey)entry.Key, entry => valueConverter(entry.Value));
     }
+
+    /// <summary>Sets each of a table's entries in another table; the values are shared, not copied.</summary>
+    public static void CopyEntriesTo(this Hashtable source, Hashtable destination)
+    {
+        foreach (DictionaryEntry entry in source)
+            destination[entry.Key] = entry.Value;
+    }
 }

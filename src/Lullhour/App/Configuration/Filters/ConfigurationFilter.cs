@@ -1,0 +1,24 @@
+using System.Collections;
+
+namespace Lullhour.App;
+
+/// <summary>A filter whose data is a list of entries, each with requirements and the overrides that they guard.</summary>
+internal abstract class ConfigurationFilter : IFilter
+{
+    private const string OVERRIDES_KEY = "Overrides";
+
+    public virtual void Process(FilterableConfiguration configuration, object data) =>
+        configuration.SetOverrides(GetOverrides(data as ArrayList));
+
+    protected abstract bool AreRequirementsMet(Hashtable entry);
+
+    /// <summary>The overrides of every entry that is met; a later entry's value replaces an earlier one's.</summary>
+    protected virtual Hashtable GetOverrides(ArrayList? entries)
+    {
+        Hashtable overrides = [];
+        foreach (var entry in (entries ?? []).OfType<Hashtable>().Where(AreRequirementsMet))
+            (entry[OVERRIDES_KEY] as Hashtable)?.CopyEntriesTo(overrides);
+        overrides.Remove("");
+        return overrides;
+    }
+}

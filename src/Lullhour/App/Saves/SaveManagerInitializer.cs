@@ -1,0 +1,13 @@
+namespace Lullhour.App;
+
+/// <summary>Loads the saved values.</summary>
+internal sealed class SaveManagerInitializer : ModuleInitializer<SaveManagerSettings>
+{
+    protected override void InitializeModule()
+    {
+        SaveManager.Instance.Load();
+        OnSuccess();
+    }
+
+    protected override bool IsModuleInitialized() => !SaveManager.IsInstanceNull;
+}

@@ -1,0 +1,48 @@
+using Lullhour.App;
+
+namespace Lullhour.Screens;
+
+/// <summary>What the app is made of: its modules in the order in which they start, its scenes and its assets.</summary>
+internal static class Boot
+{
+    private const string SCENE_NAME = "Initialization";
+
+    /// <summary>Tells the engine how everything is built; nothing is built yet.</summary>
+    public static void Register()
+    {
+        Stage.Register(SCENE_NAME, BootScene);
+        Resources.Register(FrameworkSettings.PATH, () => new FrameworkSettings { Settings = ModuleSettings() });
+    }
+
+    /// <summary>Runs the load hooks and opens the boot scene, unless that is switched off for another first scene.</summary>
+    public static void Start()
+    {
+        UpdateRunner.CreateInstance();
+        if (Stage.LoadedScenes.Count == 0)
+            Stage.Load(SCENE_NAME);
+        InitializationSceneLoader.InitializeOnLoad();
+    }
+
+    /// <summary>Nothing may depend on analytics or advertising, which count as started only once a server has answered.</summary>
+    private static SceneObject BootScene()
+    {
+        var saves = new SaveManagerInitializer();
+        var dataServer = new DataServerClientInitializer { m_Dependencies = [saves] };
+        return new SceneObject(SCENE_NAME).With(new AppInitializer
+        {
+            m_ModuleInitializers =
+            [
+                new CultureInitializer(),
+                saves,
+                dataServer,
+                new ConfigurationInitializer { m_Dependencies = [dataServer] },
+            ],
+        });
+    }
+
+    /// <summary>The settings of the modules whose defaults do not serve.</summary>
+    private static ModuleSettings[] ModuleSettings() =>
+    [
+        new DataServerClientSettings { AppName = new(HostSettings["DataServer:ProductName"]) },
+    ];
+}
