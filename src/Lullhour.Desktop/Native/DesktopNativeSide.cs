@@ -20,6 +20,7 @@ internal static class DesktopNativeSide
             Alerts = new DesktopAlerts(),
             Opener = new DesktopOpener(),
             InstallReferrer = new DesktopInstallReferrer(),
+            AudioPlayer = new DesktopAudioPlayer(),
         };
     }
 }

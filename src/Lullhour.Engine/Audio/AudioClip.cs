@@ -40,6 +40,21 @@ public sealed class AudioClip(string name, SampleFormat format, Func<SampleStrea
         }
     }
 
+    /// <summary>Reads an Ogg Vorbis file; a bad one is logged and gives none.</summary>
+    public static AudioClip? TryFromFile(string path)
+    {
+        try
+        {
+            return FromFile(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException
+            or ArgumentException)
+        {
+            Mixer.ReportFailure(path, error);
+            return null;
+        }
+    }
+
     /// <summary>Makes a clip of interleaved samples.</summary>
     public static AudioClip FromSamples(string name, float[] samples, int channels, int sampleRate)
     {

@@ -1,3 +1,6 @@
+using Lullhour.Audio;
+using PimsyStudios.Voiceovers;
+
 namespace Lullhour.Settings;
 
 /// <summary>The user's switches, which survive restarts; the audio ones take effect as they are set.</summary>
@@ -61,16 +64,20 @@ internal static class UserPreferences
     public static void SetMusicEnabled(bool isEnabled)
     {
         Save(MusicEnabledKey, isEnabled);
+        AudioManager.Instance?.MuteMusic(!isEnabled);
     }
 
     public static void SetSoundEffectsEnabled(bool isEnabled)
     {
         Save(SoundEffectsEnabledKey, isEnabled);
+        AudioManager.Instance?.MuteSFX(!isEnabled);
     }
 
     public static void SetVoiceoversEnabled(bool isEnabled)
     {
         Save(VoiceoversEnabledKey, isEnabled);
+        AudioManager.Instance?.EnableVO(isEnabled);
+        VoiceoverManager.Instance.IsEnabled = isEnabled;
     }
 
     public static bool AreAdvertisementsEnabled() => Load(ADVERTISEMENTS_ENABLED_KEY, DEFAULT_ADVERTISEMENTS);

@@ -18,8 +18,11 @@ internal struct Ramp(float value)
 
     public void SlideTo(float target, int frames)
     {
+        if (target == Target)
+            return;
+
         m_Step = frames > 0 ? (target - Current) / frames : 0f;
-        (Target, m_FramesLeft) = (target, m_Step == 0f ? 0 : frames);
+        (Target, m_FramesLeft) = (target, frames);
     }
 
     /// <summary>Scales a block of stereo samples, moving on by as many frames.</summary>

@@ -28,4 +28,7 @@ internal sealed record NativeSide
     public required INativeOpener Opener { get; init; }
 
     public required INativeInstallReferrer InstallReferrer { get; init; }
+
+    /// <summary>None on a platform that leaves the library to the engine's own audio.</summary>
+    public INativeAudioPlayer? AudioPlayer { get; init; }
 }
