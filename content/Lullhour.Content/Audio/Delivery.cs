@@ -35,19 +35,18 @@ internal sealed record Delivery(double Quality, double Loudness = Delivery.LIBRA
         return figures;
     }
 
-    // The codec errs differently at a file's two ends, so the cut is moved until the ends meet.
+    // The codec errs differently at a file's two ends, and the decoder overruns some endings by a few milliseconds,
+    // so the cut is moved until the ends meet.
     private Track EncodeLoop(Track loop, string file)
     {
         for (var attempt = 0; attempt < SEAM_ATTEMPTS; attempt++)
         {
             var heard = Encode(Track.Silence(loop.Seconds).Add(loop, attempt * SEAM_STEP_SECONDS), file);
-            if (heard.Frames != loop.Frames)
-                throw new ContentException($"The loop has {loop.Frames} frames but decodes to {heard.Frames}.");
-            if (Meter.SeamJolt(heard) <= HIGHEST_SEAM_JOLT)
+            if (heard.Frames == loop.Frames && Meter.SeamJolt(heard) <= HIGHEST_SEAM_JOLT)
                 return heard;
         }
 
-        throw new ContentException("The loop clicks at its seam, wherever it is cut.");
+        throw new ContentException("The loop clicks or changes length, wherever it is cut.");
     }
 
     // Answers the file as the app's own decoder reads it, so that what is measured is what will be heard.

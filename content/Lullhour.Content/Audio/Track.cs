@@ -42,6 +42,14 @@ internal sealed class Track(float[] samples)
         return Tool.Ffmpeg.Run(["-nostats", "-y", .. RawFormat, "-i", scratch["raw"], .. arguments]);
     }
 
+    /// <summary>A copy whose peaks are eased down to so many decibels.</summary>
+    public Track Limit(double decibels)
+    {
+        using var scratch = new Scratch();
+        Feed("-c:a", "pcm_f32le", scratch["loud.wav"]);
+        return Read(scratch["loud.wav"], $"alimiter=limit={Gain(decibels)}:level=false");
+    }
+
     /// <summary>Mixes another track in; what runs past the end comes round to the start, as in a loop.</summary>
     public Track Add(Track other, double atSeconds = 0)
     {

@@ -3,10 +3,7 @@ namespace Lullhour.Content;
 /// <summary>Festival's American voice "slt".</summary>
 internal sealed class EnglishVoice : Voice
 {
-    private const string SET_UP = """
-        (voice_cmu_us_slt_arctic_hts)
-        (set! hts_engine_params (append hts_engine_params '(("-r" 0.84))))
-        """;
+    private const double RATE = 0.84;
 
     private static readonly Tool m_Festival = new("festival", "festival");
 
@@ -15,10 +12,14 @@ internal sealed class EnglishVoice : Voice
 
     protected override string Tone => "bass=g=2:f=250,treble=g=-3:f=5000";
 
-    protected override void Speak(IEnumerable<(string Text, string File)> takes, Scratch scratch)
+    protected override void Speak(IEnumerable<(string Text, string File)> takes, double pace, Scratch scratch)
     {
+        var setUp = $"""
+            (voice_cmu_us_slt_arctic_hts)
+            (set! hts_engine_params (append hts_engine_params '(("-r" {RATE * pace}))))
+            """;
         var commands = takes.Select(take => $"(utt.save.wave (SynthText {Quote(take.Text)}) {Quote(take.File)} 'riff)");
-        File.WriteAllLines(scratch["read.scm"], [SET_UP, .. commands]);
+        File.WriteAllLines(scratch["read.scm"], [setUp, .. commands]);
         m_Festival.Run("--batch", scratch["read.scm"]);
     }
 

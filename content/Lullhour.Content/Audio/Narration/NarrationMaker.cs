@@ -4,6 +4,7 @@ namespace Lullhour.Content;
 internal sealed class NarrationMaker(string name, string resourceFolder, Delivery delivery) : IMaker
 {
     private const double BED_BELOW_VOICE = 14;
+    private const double LOUDEST_SYLLABLE = -12;
     private const double PRELUDE_SECONDS = 5;
     private const double POSTLUDE_SECONDS = 16;
 
@@ -42,5 +43,5 @@ internal sealed class NarrationMaker(string name, string resourceFolder, Deliver
             .Normalize(Delivery.LIBRARY_LOUDNESS - BED_BELOW_VOICE)
             .Repeat(PRELUDE_SECONDS + speech.Seconds + POSTLUDE_SECONDS)
             .Fade(PRELUDE_SECONDS / 2, POSTLUDE_SECONDS * 0.75)
-            .Add(speech.Normalize(Delivery.LIBRARY_LOUDNESS), PRELUDE_SECONDS);
+            .Add(speech.Normalize(Delivery.LIBRARY_LOUDNESS).Limit(LOUDEST_SYLLABLE), PRELUDE_SECONDS);
 }

@@ -35,6 +35,9 @@ internal sealed partial class Script
     /// <summary>The name of the score under <c>scores/beds/</c> that plays beneath the voice, if any does.</summary>
     public string? Bed { get; }
 
+    /// <summary>How fast to speak: what is told over music goes more slowly than a line on a screen.</summary>
+    public double Pace => Bed is null ? 1 : 0.9;
+
     public IReadOnlyList<(string Text, double Pause)> Sentences => m_Sentences;
 
     private void PauseFor(double seconds)

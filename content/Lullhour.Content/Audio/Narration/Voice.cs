@@ -16,7 +16,7 @@ internal abstract class Voice
     {
         using var scratch = new Scratch();
         var takes = script.Sentences.Select((line, index) => (line.Text, File: scratch[$"{index}.wav"])).ToList();
-        Speak(takes, scratch);
+        Speak(takes, script.Pace, scratch);
 
         var samples = new List<float>();
         foreach (var (index, take) in takes.Index())
@@ -30,5 +30,5 @@ internal abstract class Voice
     }
 
     /// <summary>Speaks each text into its WAV file.</summary>
-    protected abstract void Speak(IEnumerable<(string Text, string File)> takes, Scratch scratch);
+    protected abstract void Speak(IEnumerable<(string Text, string File)> takes, double pace, Scratch scratch);
 }
