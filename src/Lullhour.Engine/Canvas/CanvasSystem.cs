@@ -69,8 +69,15 @@ public sealed class CanvasSystem
             return;
         }
 
-        m_Pointer.Route(input, system.DragThreshold);
-        KeyboardRouter.Route(input);
+        try
+        {
+            m_Pointer.Route(input, system.DragThreshold);
+            KeyboardRouter.Route(input);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
     }
 
     private static Graphic? HitTest(Vector2 point, Camera? camera)

@@ -25,7 +25,9 @@ internal static class CanvasTree
     public static bool BelongsToParentCanvas(this SceneObject node) =>
         node.IsActive && node.Get<CanvasRoot>() is null;
 
-    /// <summary>Calls each enabled component of a kind; one that fails is logged and does not stop the others.</summary>
+    /// <summary>
+    /// Calls each enabled component of a kind; one that fails is logged and does not stop the others.
+    /// </summary>
     public static void Send<T>(this SceneObject? node, Action<T> message) where T : class =>
         node?.Notify(component =>
         {

@@ -12,5 +12,6 @@ public readonly record struct Insets(float Left = 0, float Top = 0, float Right 
     /// <summary>What the insets take from the width and from the height.</summary>
     public Vector2 Total => new(Left + Right, Top + Bottom);
 
-    internal SKRect Shrink(SKRect rect) => new(rect.Left + Left, rect.Top + Top, rect.Right - Right, rect.Bottom - Bottom);
+    internal SKRect Shrink(SKRect rect) =>
+        new(rect.Left + Left, rect.Top + Top, rect.Right - Right, rect.Bottom - Bottom);
 }

@@ -58,7 +58,9 @@ public sealed class Texture
 
     private Span<SKColor> Pixels => MemoryMarshal.Cast<byte, SKColor>(Editable.GetPixelSpan());
 
-    /// <summary>Reads a PNG or JPEG file's bytes; null when they are anything else, damaged or absurdly large.</summary>
+    /// <summary>
+    /// Reads a PNG or JPEG file's bytes; null when they are anything else, damaged or absurdly large.
+    /// </summary>
     public static Texture? Decode(byte[] file) =>
         DecodeImage(file) is { } image ? new Texture(image) { m_File = file } : null;
 
@@ -120,7 +122,9 @@ public sealed class Texture
         (m_Image, m_Editable) = (null, null);
     }
 
-    /// <summary>Replaces every pixel by a drawing, made on a canvas whose matrix takes a y-up space of that size.</summary>
+    /// <summary>
+    /// Replaces every pixel by a drawing, made on a canvas whose matrix takes a y-up space of that size.
+    /// </summary>
     internal void Redraw(Vector2 size, Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(DrawingFormat(Width, Height, opaque: false));

@@ -41,7 +41,8 @@ public sealed class DrawingTests : CanvasFixture
     public void A_sliced_region_keeps_its_rim_and_is_the_right_way_up()
     {
         var texture = Filled(40, 40, (x, y) => x < 20 ? Color.White : y < 5 ? m_Red : m_Blue);
-        Add(Root, m_Square, new Image { Sprite = new TextureSprite(texture) { Region = new(20, 0, 20, 20), Border = 5 } });
+        var sliced = new TextureSprite(texture) { Region = new(20, 0, 20, 20), Border = 5 };
+        Add(Root, m_Square, new Image { Sprite = sliced });
 
         Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Blue], [At(50, 2), At(50, 15), At(2, 50)]);
     }

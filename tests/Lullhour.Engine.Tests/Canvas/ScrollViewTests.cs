@@ -14,7 +14,7 @@ public sealed class ScrollViewTests : CanvasFixture
         m_Rows = [.. Enumerable.Range(0, 10).Select(i => AddButton($"{i}", content, new(0, 900 - i * 100, 200, 100)))];
         var track = Add(Root, new(200, 200, 20, 300), new Image());
         var bar = track.Add(new Scrollbar { Handle = Add(track, new(0, 0, 20, 0)).RectTransform });
-        m_View = viewport.Add(new ScrollView { Content = content.RectTransform, Scrollbar = bar });
+        m_View = Root.Add(new ScrollView { Content = content.RectTransform, Scrollbar = bar });
         Host.Step();
     }
 

@@ -15,5 +15,5 @@ public readonly record struct ColorBlock(
         _ => Normal,
     };
 
-    private static Color Grey(float level, float alpha = 255) => new(level / 255, level / 255, level / 255, alpha / 255);
+    private static Color Grey(byte level, byte alpha = 255) => Color.FromBytes(level, level, level, alpha);
 }

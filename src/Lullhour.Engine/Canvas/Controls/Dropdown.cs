@@ -1,6 +1,8 @@
 namespace Lullhour.Engine.Canvas;
 
-/// <summary>A control that shows one choice of several, and opens a list of them all over the rest of its canvas.</summary>
+/// <summary>
+/// A control that shows one choice of several, and opens a list of them all over the rest of its canvas.
+/// </summary>
 public class Dropdown : Selectable
 {
     private const float ListGap = 6;
@@ -15,7 +17,9 @@ public class Dropdown : Selectable
     /// <summary>Shows the present choice.</summary>
     public required Label Caption { get; init; }
 
-    /// <summary>Makes the open list: something that holds a <see cref="ScrollView"/>, whose content gets the items.</summary>
+    /// <summary>
+    /// Makes the open list: something that holds a <see cref="ScrollView"/>, whose content gets the items.
+    /// </summary>
     public required Template ListTemplate { get; init; }
 
     /// <summary>Makes one line of the list: a <see cref="Toggle"/> that holds a <see cref="Label"/>.</summary>

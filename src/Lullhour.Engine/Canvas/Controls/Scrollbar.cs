@@ -1,6 +1,8 @@
 namespace Lullhour.Engine.Canvas;
 
-/// <summary>The slider by which a <see cref="ScrollView"/> shows, and lets the pointer choose, what is in view.</summary>
+/// <summary>
+/// The slider by which a <see cref="ScrollView"/> shows, and lets the pointer choose, what is in view.
+/// </summary>
 public class Scrollbar : Slider
 {
     public Scrollbar()

@@ -65,7 +65,9 @@ public class Selectable : CanvasComponent, IHoverHandler, IPressHandler, ISelect
     /// <summary>Enter or Space was pressed while the control was selected.</summary>
     public virtual void OnSubmit() { }
 
-    /// <summary>An arrow key was pressed while the control was selected; by default it moves the selection on.</summary>
+    /// <summary>
+    /// An arrow key was pressed while the control was selected; by default it moves the selection on.
+    /// </summary>
     public virtual void OnMove(Direction direction) => KeyboardRouter.MoveOn(this, direction);
 
     internal void ShowState()

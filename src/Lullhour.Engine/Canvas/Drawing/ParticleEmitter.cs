@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Lullhour.Engine.Canvas;
 
-/// <summary>Scatters small sprites from its rectangle; each swells, drifts and fades. They stay behind when it moves.</summary>
+/// <summary>
+/// Scatters small sprites from its rectangle; each swells, drifts and fades. They stay behind when it moves.
+/// </summary>
 public sealed class ParticleEmitter : Graphic
 {
     private readonly List<Particle> m_Particles = [];
@@ -110,7 +112,8 @@ public sealed class ParticleEmitter : Graphic
     private void Emit()
     {
         var area = RectTransform.Rect;
-        var place = Transform.LocalPosition.AsVector2() + area.Min + area.Size * new Vector2(Chance.Value, Chance.Value);
+        var corner = Transform.LocalPosition.AsVector2() + area.Min;
+        var place = corner + area.Size * new Vector2(Chance.Value, Chance.Value);
         var (sin, cos) = MathF.SinCos(Chance.Value * MathF.Tau);
         m_Particles.Add(new Particle(place, new Vector2(cos, sin) * Pick(Speed), Pick(Size), Pick(Lifetime), Age: 0));
     }

@@ -2,9 +2,14 @@ using SkiaSharp;
 
 namespace Lullhour.Engine.Canvas;
 
-/// <summary>Keeps a costly picture as a bitmap at the size it has on the device, so that drawing it is a copy.</summary>
+/// <summary>
+/// Keeps a costly picture as a bitmap at the size it has on the device, so that drawing it is a copy.
+/// </summary>
 internal sealed class RasterCache
 {
+    // Stretched any further, a kept bitmap would look blurred even in motion.
+    private const float MaxEnlargement = 1.25f;
+
     private static readonly SKSamplingOptions m_Smooth = new(SKFilterMode.Linear);
 
     private SKImage? m_Bitmap;
@@ -25,7 +30,7 @@ internal sealed class RasterCache
         else if (m_Bitmap is null || request == m_Kept || request == m_Asked)
             DrawKept(canvas, matrix, request, color);
         else
-            DrawChanging(canvas, picture, color);
+            DrawChanging(canvas, request, color);
         m_Asked = request;
     }
 
@@ -59,10 +64,13 @@ internal sealed class RasterCache
         canvas.SetMatrix(matrix);
     }
 
-    /// <summary>While an image is animated a new bitmap would serve one frame, so it waits until that is over.</summary>
-    private void DrawChanging(SKCanvas canvas, Picture picture, Color color)
+    /// <summary>
+    /// While an image is animated a new bitmap would serve one frame, so it waits until that is over.
+    /// </summary>
+    private void DrawChanging(SKCanvas canvas, Request request, Color color)
     {
-        if (picture == m_Kept.Picture)
+        var picture = request.Picture;
+        if (picture == m_Kept.Picture && request.Pixels.Width <= m_Kept.Pixels.Width * MaxEnlargement)
             DrawBitmap(canvas, picture.Bounds, m_Smooth, color);
         else
             picture.Draw(canvas, color);

@@ -1,6 +1,8 @@
 namespace Lullhour.Engine.Canvas;
 
-/// <summary>Lets the pointer and the keyboard reach the canvases for as long as any such component is enabled.</summary>
+/// <summary>
+/// Lets the pointer and the keyboard reach the canvases for as long as any such component is enabled.
+/// </summary>
 public class EventSystem : Component
 {
     /// <summary>The enabled event system that was switched on last, whose settings are in force.</summary>

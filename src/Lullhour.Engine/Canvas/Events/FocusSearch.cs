@@ -3,16 +3,20 @@ namespace Lullhour.Engine.Canvas;
 /// <summary>Finds the controls that the keyboard may go to: only those that the pointer could get at too.</summary>
 internal static class FocusSearch
 {
+    // Heights are rounded to this, so that controls which are nearly level count as one line.
+    private const float LineHeight = 16;
+
     // Overlapping cards show only an edge, so the middle alone would not do.
     private static readonly Vector2[] m_Probes = [new(0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f)];
 
     /// <summary>Whether nothing hides an object, or nothing would once it were scrolled to.</summary>
     public static bool IsExposed(SceneObject node)
     {
+        var list = node.Parent.Nearest<ScrollView>()?.Running<ScrollView>();
         foreach (var ancestor in node.Parent.SelfAndAncestors())
         {
-            if (ancestor.Running<ScrollView>() is { } view && node.IsWithin(view.Content.Object))
-                return IsExposed(view.Viewport.Object);
+            if (ancestor == list?.Viewport.Object)
+                return IsExposed(ancestor);
             if (ancestor.Running<CanvasGroup>() is { BlocksPointer: false }
                 || (ancestor.Running<RectMask>() is not null && !ScreenRect(ancestor).Overlaps(ScreenRect(node))))
                 return false;
@@ -25,8 +29,10 @@ internal static class FocusSearch
     /// <summary>The control after or before another in reading order, wrapping round; with none, the first.</summary>
     public static Selectable? Next(Selectable? current, bool backward)
     {
-        var controls = Stage.FindAll<Selectable>().FindAll(control => control == current || CanReach(control));
-        controls = [.. controls.OrderBy(control => control.Object, Comparer<SceneObject>.Create(ReadingOrder))];
+        var controls = Stage.FindAll<Selectable>()
+            .Where(control => control == current || CanReach(control))
+            .OrderBy(ReadingOrder)
+            .ToList();
         if (backward)
             controls.Reverse();
         return controls.Count == 0 ? null : controls[(controls.IndexOf(current!) + 1) % controls.Count];
@@ -68,16 +74,12 @@ internal static class FocusSearch
     }
 
     /// <summary>Top to bottom, then left to right; a list's items stay together however it is scrolled.</summary>
-    private static int ReadingOrder(SceneObject a, SceneObject b)
+    private static ((float, float) List, (float, float) Item) ReadingOrder(Selectable control)
     {
-        var (listA, listB) = (a.Nearest<ScrollView>(), b.Nearest<ScrollView>());
-        var (first, second) = listA == listB
-            ? (ScreenRect(a), ScreenRect(b))
-            : (ScreenRect(listA ?? a), ScreenRect(listB ?? b));
-        var rise = second.Center.Y - first.Center.Y;
-        return MathF.Abs(rise) < MathF.Min(first.Height, second.Height) / 4
-            ? first.X.CompareTo(second.X)
-            : MathF.Sign(rise);
+        return (Place(control.Object.Nearest<ScrollView>() ?? control.Object), Place(control.Object));
+
+        static (float Line, float X) Place(SceneObject node) =>
+            (MathF.Round(-ScreenRect(node).Center.Y / LineHeight), ScreenRect(node).X);
     }
 
     private static Rect ScreenRect(SceneObject node)

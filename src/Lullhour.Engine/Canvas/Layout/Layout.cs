@@ -86,8 +86,8 @@ public sealed class Layout
         m_Dirty.Clear();
         var roots = live.FindAll(node => !live.Exists(other => other != node && node.IsWithin(other)));
         roots.ForEach(Rebuild);
-        var affected = roots.SelectMany(root => root.SelfAndAncestors().Concat(root.SelfAndDescendants(false))).Distinct();
-        foreach (var node in affected.ToList())
+        var affected = roots.SelectMany(root => root.SelfAndAncestors().Concat(root.SelfAndDescendants(false)));
+        foreach (var node in affected.Distinct().ToList())
             node.Send<ILayoutObserver>(static observer => observer.OnLayoutCompleted());
     }
 

@@ -8,7 +8,9 @@ public abstract class LinearLayoutGroup(Axis along) : LayoutGroup
     /// <summary>Whether children fill the group from side to side, unless they refuse to stretch.</summary>
     public bool StretchesAcross { get; set => SetAndLayOut(ref field, value); } = true;
 
-    /// <summary>Whether the group sets its children's sizes; otherwise they keep their own and are only moved.</summary>
+    /// <summary>
+    /// Whether the group sets its children's sizes; otherwise they keep their own and are only moved.
+    /// </summary>
     public bool ControlsSizes { get; set => SetAndLayOut(ref field, value); } = true;
 
     public override LayoutSize Measure(Axis axis)

@@ -30,8 +30,7 @@ public sealed class Brush
         paint.IsDither = IsGradient;
         paint.IsAntialias = true;
         paint.IsStroke = strokeWidth > 0;
-        if (strokeWidth > 0)
-            (paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (strokeWidth, SKStrokeCap.Round, SKStrokeJoin.Round);
+        (paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (strokeWidth, SKStrokeCap.Round, SKStrokeJoin.Round);
         return shader;
     }
 

@@ -45,14 +45,15 @@ internal sealed class ControlsScene : IDeveloperScene
             Sprite = Icons.Sparkle,
             Color = Theme.Gold,
             PlaysWhenEnabled = false,
-            Burst = 14,
+            Burst = 24,
             Duration = 0,
-            Speed = (10, 40),
+            Speed = (25, 60),
         };
         var disabled = QuietButton("Asleep", () => Note("disabled button pressed"));
         disabled.Require<Button>().Interactable = false;
         return Row(Theme.SmallGap,
-            PrimaryButton("Chime", Chime).FlexibleWidth().WithChildren(Stack().Fill().With(burst)),
+            Stack().Sized(100, 30).Pin(Alignment.MiddleLeft, Theme.Gap).With(burst),
+            PrimaryButton("Chime", Chime).FlexibleWidth(),
             QuietButton("Ask me", () => popup.SetActive(true)).FlexibleWidth(),
             disabled.FlexibleWidth());
 
@@ -94,8 +95,8 @@ internal sealed class ControlsScene : IDeveloperScene
         return card.Padded(Theme.SmallGap).With(group);
     }
 
-    private static SceneObject IconSheet() => Card(Grid(new(Theme.Target), 2,
-        typeof(Icons).GetProperties().Select(icon => Stack(Icon((Sprite)icon.GetValue(null)!).Pin(Alignment.MiddleCenter)))));
+    private static SceneObject IconSheet() => Card(Grid(new(Theme.Target), 2, typeof(Icons).GetProperties()
+        .Select(icon => Stack(Icon((Sprite)icon.GetValue(null)!).Pin(Alignment.MiddleCenter)))));
 
     private static SceneObject Tiles() => Grid(m_TileSize, Theme.Gap, Enumerable.Range(0, 18).Select(i =>
         Picture(TilePicture(i), Theme.Radius).Clickable(() => Note($"tile {i}")).WithChildren(

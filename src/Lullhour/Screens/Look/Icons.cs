@@ -78,7 +78,8 @@ internal static class Icons
     public static Sprite Clock { get; } = Line(Figure.Circle(12, 12, 9) + "M12 7v5.3l3.3 2");
 
     public static Sprite Lock { get; } = Line(
-        "M7 10.5h10a2 2 0 0 1 2 2V19a2 2 0 0 1-2 2H7a2 2 0 0 1-2-2v-6.5a2 2 0 0 1 2-2zM8 10.5V7a4 4 0 0 1 8 0v3.5M12 15v2");
+        "M7 10.5h10a2 2 0 0 1 2 2V19a2 2 0 0 1-2 2H7a2 2 0 0 1-2-2v-6.5a2 2 0 0 1 2-2z"
+        + "M8 10.5V7a4 4 0 0 1 8 0v3.5M12 15v2");
 
     public static Sprite Globe { get; } = Line(Figure.Circle(12, 12, 9) + "M3 12h18M12 3c5 5 5 13 0 18-5-5-5-13 0-18z");
 
@@ -88,8 +89,8 @@ internal static class Icons
     public static Sprite Heart { get; } =
         Line("M12 20C6 16 3 12.8 3 9.2a4.7 4.7 0 0 1 9-1.9 4.7 4.7 0 0 1 9 1.9c0 3.6-3 6.8-9 10.8z");
 
-    public static Sprite Help { get; } =
-        Sheet(Stroke(Figure.Circle(12, 12, 9) + "M9.3 9.7a2.7 2.7 0 1 1 4 2.3c-.9.5-1.3.9-1.3 1.6"), Dot(12, 16.8f, 1.2f));
+    public static Sprite Help { get; } = Sheet(
+        Stroke(Figure.Circle(12, 12, 9) + "M9.3 9.7a2.7 2.7 0 1 1 4 2.3c-.9.5-1.3.9-1.3 1.6"), Dot(12, 16.8f, 1.2f));
 
     private static PathSprite Sheet(params Figure[] figures) => new(24, 24, figures);
 
@@ -99,7 +100,8 @@ internal static class Icons
     private static PathSprite Solid(string path) =>
         Sheet(new Figure(path) { Fill = Color.White, Stroke = Color.White, StrokeWidth = 3 });
 
-    private static Figure Stroke(string path, float width = 2) => new(path) { Stroke = Color.White, StrokeWidth = width };
+    private static Figure Stroke(string path, float width = 2) =>
+        new(path) { Stroke = Color.White, StrokeWidth = width };
 
     private static Figure Dot(float x, float y, float radius) => Figure.Disc(x, y, radius, Color.White);
 

@@ -10,7 +10,9 @@ internal static class Pieces
     public static SceneObject Stack(params IEnumerable<SceneObject> children) =>
         SceneObject.Rect("Stack").WithChildren(children);
 
-    /// <summary>Stacks its children from the top, each as wide as the column unless it has a width of its own.</summary>
+    /// <summary>
+    /// Stacks its children from the top, each as wide as the column unless it has a width of its own.
+    /// </summary>
     public static SceneObject Column(float gap, params IEnumerable<SceneObject> children) => SceneObject.Rect("Column")
         .With(new VerticalLayoutGroup { Spacing = gap, Alignment = Alignment.UpperCenter })
         .WithChildren(children);
@@ -34,9 +36,11 @@ internal static class Pieces
     public static SceneObject Card(params IEnumerable<SceneObject> children) =>
         Column(children).Named("Card").Padded(Theme.Margin).On(Theme.Panel, Theme.Radius);
 
-    /// <summary>A card in the middle of the screen, as tall as its content.</summary>
+    /// <summary>An outlined card in the middle of the screen, as tall as its content.</summary>
     public static SceneObject Dialog(params IEnumerable<SceneObject> children) =>
-        Card(children).Wide(Screen.Width - 4 * Theme.Gap).Pin(Alignment.MiddleCenter).FitHeight();
+        Column(Theme.Margin, children).Named("Dialog").Padded(Theme.Radius)
+            .With(new Image { Sprite = new BoxSprite(Theme.Radius) { Fill = Theme.Panel, Stroke = Theme.Muted } })
+            .Wide(Screen.Width - 4 * Theme.Gap).Pin(Alignment.MiddleCenter).FitHeight();
 
     /// <summary>A box of one colour; <see cref="BoxSprite.Round"/> makes it a pill or a disc.</summary>
     public static SceneObject Box(Color color, float radius = 0) => SceneObject.Rect("Box").On(color, radius);

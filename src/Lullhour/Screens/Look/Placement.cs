@@ -50,7 +50,9 @@ internal static class Placement
         return piece;
     }
 
-    /// <summary>Sits at a place of its parent, so far in from the edges; from a centre, x is right and y is down.</summary>
+    /// <summary>
+    /// Sits at a place of its parent, so far in from the edges; from a centre, x is right and y is down.
+    /// </summary>
     public static SceneObject Pin(this SceneObject piece, Alignment place, float x = 0, float y = 0)
     {
         var fractions = place.Fractions();

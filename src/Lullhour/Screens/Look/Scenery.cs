@@ -5,7 +5,7 @@ internal static class Scenery
 {
     private const float WIDTH = 450;
     private const float HEIGHT = 800;
-    private const int STARS = 46;
+    private const float STARS_PER_UNIT = 0.1f;
 
     // The glow reaches twice as far as the moon's face.
     private const float GLOW = 2;
@@ -28,15 +28,19 @@ internal static class Scenery
             StrokeWidth = 3,
         });
 
-    /// <summary>A full-screen starry sky with hills whose crest lies so far from the top; with none, no hills.</summary>
+    /// <summary>
+    /// A full-screen starry sky with hills whose crest lies so far from the top; with none, no hills.
+    /// </summary>
     public static SceneObject Backdrop(float? horizon = 660) => Backdrop(Theme.Night, Theme.Dusk, horizon);
 
-    /// <summary>The same sky in other colours. It stops the pointer, so nothing behind a screen can be pressed.</summary>
+    /// <summary>
+    /// The same sky in other colours. It stops the pointer, so nothing behind a screen can be pressed.
+    /// </summary>
     public static SceneObject Backdrop(Color top, Color bottom, float? horizon = null)
     {
         Figure[] figures =
         [
-            new($"M0 0H{WIDTH}V{HEIGHT}H0z") { Fill = Brush.Vertical(top, bottom) },
+            horizon is null ? Sky(HEIGHT, top, bottom) : Sky(horizon.Value + 80, top, Color.Lerp(top, bottom, 0.6f)),
             .. Stars(horizon ?? HEIGHT * 0.6f),
             .. horizon is { } crest ? Hills(crest, top, bottom) : [],
         ];
@@ -49,21 +53,25 @@ internal static class Scenery
 
     private static Color Glow(float alpha) => m_Moonlight with { A = alpha };
 
+    private static Figure Sky(float height, Color top, Color bottom) =>
+        new(FormattableString.Invariant($"M0 0H{WIDTH}V{height}H0z")) { Fill = Brush.Vertical(top, bottom) };
+
     private static IEnumerable<Figure> Stars(float lowest)
     {
         // A sky of its own seed, so that the stars stay where they are from screen to screen.
         var sky = new RandomSource(seed: 7);
-        for (var i = 0; i < STARS; i++)
+        for (var i = 0; i < lowest * STARS_PER_UNIT + 6; i++)
         {
             var (x, y, brightness) = (sky.Range(6, WIDTH - 6), sky.Value * sky.Range(0.4f, 1), sky.Value);
-            yield return Figure.Disc(x, 6 + y * lowest, 0.7f + brightness, Theme.Text with { A = 0.2f + brightness / 2 });
+            var light = Theme.Text with { A = 0.2f + brightness / 2 };
+            yield return Figure.Disc(x, 6 + y * lowest, 0.7f + brightness, light);
         }
     }
 
     private static Figure[] Hills(float crest, Color top, Color bottom) =>
     [
-        Hill(crest + 18, "c70-26 150-22 230-2s150 22 220-14", Color.Lerp(top, bottom, 0.52f)),
-        Hill(crest + 52, "c90 22 170 14 250-4s140-14 200 8", Color.Lerp(top, bottom, 0.2f)),
+        Hill(crest + 18, "c70-26 150-22 230-2s150 22 220-14", Color.Lerp(top, bottom, 0.8f)),
+        Hill(crest + 52, "c90 22 170 14 250-4s140-14 200 8", Color.Lerp(top, bottom, 0.46f)),
     ];
 
     private static Figure Hill(float left, string ridge, Color color) =>

@@ -1,6 +1,8 @@
 namespace Lullhour.Screens;
 
-/// <summary>The colours and measures of every screen: made for a dim room, so nothing is white and nothing glares.</summary>
+/// <summary>
+/// The colours and measures of every screen: made for a dim room, so nothing is white and nothing glares.
+/// </summary>
 internal static class Theme
 {
     public static Color Night => Color.Rgb(0x14133A);
@@ -63,7 +65,7 @@ internal static class Theme
 
     /// <summary>The tints of a filled control, which brightens under the pointer and dims when pressed.</summary>
     public static ColorBlock Filled { get; } = new(
-        Color.White, new(1.16f, 1.16f, 1.16f), new(0.84f, 0.84f, 0.88f), Color.White with { A = 0.35f },
+        Color.White, new(1.1f, 1.1f, 1.14f), new(0.84f, 0.84f, 0.88f), Color.White with { A = 0.35f },
         FadeDuration: 0.12f);
 
     /// <summary>The tints of a control whose light background is seen only while it is being used.</summary>

@@ -110,7 +110,7 @@ internal static class Widgets
     private static SceneObject Field(params IEnumerable<SceneObject> parts) =>
         Line(parts).On(Theme.Raised, Theme.SmallRadius);
 
-    private static SceneObject ChoiceList() => Stack(Scroller(Column(0).Padded(Theme.SmallGap)).Fill(2))
+    private static SceneObject ChoiceList() => Stack(Scroller(Column(0).Padded(Theme.SmallRadius)).Fill(2))
         .With(new Image { Sprite = new BoxSprite(Theme.SmallRadius) { Fill = Theme.Night, Stroke = Theme.Raised } });
 
     private static SceneObject ChoiceItem() =>
