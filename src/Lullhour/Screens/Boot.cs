@@ -1,4 +1,5 @@
 using Lullhour.App;
+using Lullhour.Localization;
 
 namespace Lullhour.Screens;
 
@@ -10,6 +11,7 @@ internal static class Boot
     /// <summary>Tells the engine how everything is built; nothing is built yet.</summary>
     public static void Register()
     {
+        Theme.InstallFonts();
         Stage.Register(SCENE_NAME, BootScene);
         Resources.Register(FrameworkSettings.PATH, () => new FrameworkSettings { Settings = ModuleSettings() });
     }
@@ -36,6 +38,7 @@ internal static class Boot
                 saves,
                 dataServer,
                 new ConfigurationInitializer { m_Dependencies = [dataServer] },
+                new LocalizationInitializer { m_Dependencies = [saves] },
             ],
         });
     }

@@ -77,4 +77,12 @@ internal static class Theme
     public static Sprite Pill { get; } = new BoxSprite(BoxSprite.Round);
 
     public static Sprite Ring { get; } = BoxSprite.Outline(BoxSprite.Round, 2);
+
+    /// <summary>Makes the theme's font that of every text, and gives bold text a real bold.</summary>
+    public static void InstallFonts()
+    {
+        Fonts.Default = Font ?? Fonts.Default;
+        Font?.Bold = HeavyFont;
+        BoldFont?.Bold = HeavyFont;
+    }
 }
