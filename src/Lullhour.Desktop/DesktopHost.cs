@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Lullhour.Desktop.Sound;
 using Microsoft.Extensions.Configuration;
 
 namespace Lullhour.Desktop;
@@ -30,6 +31,9 @@ internal static class DesktopHost
         DesktopApp.Open(commandLine);
         claim.Listen(words => runtime.Post(() => Welcome(words, window)), runtime.Log);
 
+        // Finding a sound device can be slow, so the window gets its first picture before that.
+        runtime.Tick(0);
+        using var sound = SoundDevice.Open(runtime.Mixer, runtime.Log);
         new FrameLoop(window, runtime).Run();
         claim.StopListening();
     }
