@@ -1,11 +1,15 @@
 using Lullhour.Desktop.Native;
+using Lullhour.Native;
 using Lullhour.Screens;
+using PimsyStudios.Utilities.DeepLinks;
 
 namespace Lullhour.Desktop;
 
 /// <summary>Puts the app onto the current runtime, in the same way in a window, a test or a benchmark.</summary>
 internal static class DesktopApp
 {
+    private const string SHORTCUT_RECEIVER = "SiriShortcuts";
+
     /// <summary>Plugs in the native side and registers the app's scenes and assets; nothing runs yet.</summary>
     public static void Install()
     {
@@ -24,5 +28,21 @@ internal static class DesktopApp
     /// <summary>Hands the app the links and shortcuts of a command line: its own, or a later copy's.</summary>
     public static void Open(CommandLine commandLine)
     {
+        foreach (var link in commandLine.Links)
+        {
+            DeepLinkManager.PrewarmInstance();
+            ((DesktopApplication)NativeSide.Current.Application).OpenLink(link);
+        }
+
+        commandLine.Shortcuts.ForEach(SendShortcut);
+    }
+
+    // The receiver is made at the end of start-up, and a shortcut that started the app has to wait for it.
+    private static void SendShortcut(string message)
+    {
+        if (Stage.Find(SHORTCUT_RECEIVER) is null)
+            Runtime.Current.Post(() => SendShortcut(message));
+        else
+            Runtime.Current.PostMessage(SHORTCUT_RECEIVER, "HandleSiriShortcut", message);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.Extensions.Configuration;
 
 namespace Lullhour.Desktop;
@@ -19,7 +20,7 @@ internal static class SettingSources
         var file = ReadFile(Path.Combine(folder, FILE_NAME));
         foreach (var (name, value) in file.Concat(commandLine.Settings))
         {
-            if (value is not null && !IsKnown(name, defaults))
+            if (value is not null && defaults[name] is null)
                 throw new LaunchException($"There is no setting \"{name}\"; --help lists the settings.");
         }
 
@@ -33,18 +34,13 @@ internal static class SettingSources
         return settings;
     }
 
-    // A list may be given more items than it has by default.
-    private static bool IsKnown(string name, IConfiguration defaults) => defaults[name] is not null
-        || (int.TryParse(ConfigurationPath.GetSectionKey(name), out _)
-            && ConfigurationPath.GetParentPath(name) is { } list && defaults.GetSection(list).Exists());
-
     private static KeyValuePair<string, string?>[] ReadFile(string path)
     {
         try
         {
             return File.Exists(path) ? [.. Read(File.OpenRead(path)).AsEnumerable()] : [];
         }
-        catch (Exception error) when (error is FormatException or System.Text.Json.JsonException || error.IsFileError())
+        catch (Exception error) when (error is FormatException or JsonException || error.IsFileError())
         {
             throw new LaunchException($"{path} cannot be read: {error.Message}");
         }

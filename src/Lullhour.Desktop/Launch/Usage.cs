@@ -12,6 +12,16 @@ internal static class Usage
         ["Network"] = "auto, online or offline",
         ["DataServer:Url"] = "the server of signed documents (empty: nothing is asked)",
         ["DataServer:PublicKey"] = "its RSA key, as XML",
+        ["DataServer:DevelopmentUrl"] = "the same, for the developer tools",
+        ["DataServer:ProductName"] = "the name that the server knows the app by",
+        ["Analytics:Url"] = "where usage events are sent (empty: nowhere)",
+        ["Telemetry:EmailRecipient"] = "who is mailed a tester's event log",
+        ["InstallReferrer"] = "the campaign that a store would report",
+        ["Office:HostUrls"] = "addresses that answer only on the maker's network",
+        ["Office:PublicKey"] = "the key that they must present, in hexadecimal",
+        ["Device:Name"] = "the device's name (empty: the computer's)",
+        ["Device:OperatingSystem"] = "the system to report (empty: the real one)",
+        ["Device:FreeSpace"] = "the free bytes to report (empty: the disk's)",
         ["Scene"] = "a developer scene to open in place of the app",
     };
 

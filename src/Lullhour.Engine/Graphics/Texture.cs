@@ -27,9 +27,9 @@ public sealed class Texture
 
     public string Name { get; set; } = "";
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
 
     /// <summary>Whether sampling beyond an edge wraps round instead of holding the edge's colour.</summary>
     public bool Repeats { get; set; }
@@ -63,6 +63,18 @@ public sealed class Texture
     /// </summary>
     public static Texture? Decode(byte[] file) =>
         DecodeImage(file) is { } image ? new Texture(image) { m_File = file } : null;
+
+    /// <summary>Becomes the picture, of any size, in a PNG or JPEG file; bytes that are none change nothing.</summary>
+    public bool TryReplace(byte[] file)
+    {
+        if (DecodeImage(file) is not { } image)
+            return false;
+
+        MarkEdited();
+        m_Editable?.Dispose();
+        (m_File, m_Image, m_Editable, Width, Height) = (file, image, null, image.Width, image.Height);
+        return true;
+    }
 
     public byte[] EncodePng()
     {

@@ -1,0 +1,56 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Lullhour.App;
+
+/// <summary>Loads the pictures of the streaming assets, and stands a placeholder in for any that fails.</summary>
+internal static class TextureLoader
+{
+    private const int MIN_TEXTURE_WIDTH = 1;
+    private const int MIN_TEXTURE_HEIGHT = 1;
+
+    private static Texture? m_FallbackTexture;
+
+    // JFIF only: a photograph that begins with EXIF data is not one of the app's pictures.
+    private static ReadOnlySpan<byte> JPG_FILE_SIGNATURE => [0xFF, 0xD8, 0xFF, 0xE0];
+
+    private static ReadOnlySpan<byte> PNG_FILE_SIGNATURE => [0x89, 0x50, 0x4E, 0x47];
+
+    /// <summary>A new texture of the picture at a path; the shared fallback, if one is set, when it cannot be had.</summary>
+    public static Texture? GetTexture(string relativePath)
+    {
+        var location = GetStreamingAssetsUri(relativePath);
+        var texture = File.Exists(location) ? LoadTextureFromDisk(relativePath)
+            : location.Contains("://") ? Texture.Decode(Http.Get(location).Wait().Bytes)
+            : null;
+        return texture ?? m_FallbackTexture;
+    }
+
+    public static void SetFallbackTexture(Texture? fallbackTexture) => m_FallbackTexture = fallbackTexture;
+
+    /// <summary>The location of a streaming asset; a rooted path stands for itself.</summary>
+    public static string GetStreamingAssetsUri(string path) => Path.Combine(Application.StreamingAssetsPath, path);
+
+    private static Texture? LoadTextureFromDisk(string relativePath) =>
+        LoadTextureFromFile(GetStreamingAssetsUri(relativePath)) is var texture && IsValidTexture(texture) ? texture : null;
+
+    private static Texture? LoadTextureFromFile(string path)
+    {
+        try
+        {
+            return LoadTextureFromBytes(File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning($"A picture cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
+    private static Texture? LoadTextureFromBytes(byte[] data) => IsValidImageData(data) ? Texture.Decode(data) : null;
+
+    private static bool IsValidImageData(ReadOnlySpan<byte> data) =>
+        data.StartsWith(JPG_FILE_SIGNATURE) || data.StartsWith(PNG_FILE_SIGNATURE);
+
+    private static bool IsValidTexture([NotNullWhen(true)] Texture? texture) =>
+        texture is { Width: > MIN_TEXTURE_WIDTH, Height: > MIN_TEXTURE_HEIGHT };
+}
