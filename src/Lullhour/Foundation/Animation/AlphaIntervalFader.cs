@@ -1,0 +1,38 @@
+namespace Lullhour.Foundation;
+
+/// <summary>Pulses the alpha of its object's graphic, turning round at every interval.</summary>
+internal sealed class AlphaIntervalFader : Component
+{
+    public float m_MinimumAlpha;
+    public float m_MaximumAlpha = 1;
+    public float m_IntervalOffset;
+
+    /// <summary>The seconds between two turns; must be positive.</summary>
+    public float m_RepeatInterval = 1;
+
+    private Graphic? m_Graphic;
+    private Color m_Color;
+    private float m_Time;
+    private bool m_FadingOut;
+
+    protected override void OnStart()
+    {
+        m_Graphic = Object.Require<Graphic>();
+        m_Color = m_Graphic.Color;
+        m_Time = m_IntervalOffset;
+    }
+
+    protected override void OnFrame()
+    {
+        m_Time += Time.Delta;
+        if (m_RepeatInterval < m_Time)
+        {
+            m_Time %= m_RepeatInterval;
+            m_FadingOut = !m_FadingOut;
+        }
+
+        // Each ramp takes one second whatever the interval, and the way down mirrors the way up about one half.
+        var rising = Scalar.Lerp(m_MinimumAlpha, m_MaximumAlpha, m_Time);
+        m_Graphic?.Color = m_Color with { A = m_FadingOut ? 1 - rising : rising };
+    }
+}

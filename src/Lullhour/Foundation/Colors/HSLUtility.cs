@@ -1,0 +1,33 @@
+namespace Lullhour.Foundation;
+
+/// <summary>Averages colours around the hue circle.</summary>
+internal static class HSLUtility
+{
+    /// <summary>The colour at <paramref name="t"/> on the shorter way from one to the other.</summary>
+    public static HSLColor Average(HSLColor first, HSLColor second, float t = 0.5f)
+    {
+        var from = new Vector4(second.h - first.h > 180 ? first.h + 360 : first.h, first.s, first.l, first.a);
+        var to = new Vector4(first.h - second.h > 180 ? second.h + 360 : second.h, second.s, second.l, second.a);
+
+        // Always from the smaller hue, so that swapping the colours does not change the rounding.
+        var blend = from.X < to.X ? from + (to - from) * t : to + (from - to) * (1 - t);
+        return new HSLColor(blend.X % 360, blend.Y, blend.Z, blend.W);
+    }
+
+    /// <summary>The circular mean of the hues, and the plain mean of the rest, of one colour or more.</summary>
+    public static HSLColor Average(IReadOnlyList<HSLColor> colors)
+    {
+        var angle = MathF.Atan2(Mean(color => float.SinPi(color.h / 180)), Mean(color => float.CosPi(color.h / 180)));
+        var hue = Scalar.Repeat(float.RadiansToDegrees(angle), 360);
+        return new HSLColor(hue, Mean(color => color.s), Mean(color => color.l), Mean(color => color.a));
+
+        float Mean(Func<HSLColor, float> channel) => colors.Sum(channel) / colors.Count;
+    }
+
+    /// <inheritdoc cref="Average(HSLColor, HSLColor, float)"/>
+    public static Color AverageColor(Color first, Color second, float t = 0.5f) => Average(first, second, t);
+
+    /// <summary>The average of the colours, or white when there are none.</summary>
+    public static Color AverageColor(IEnumerable<Color> colors) =>
+        colors.Select(HSLColor.FromRGBA).ToList() is { Count: > 0 } all ? Average(all).ToRGBA() : Color.White;
+}
