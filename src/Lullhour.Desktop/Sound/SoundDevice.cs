@@ -8,7 +8,7 @@ namespace Lullhour.Desktop.Sound;
 /// <summary>The system's default loudspeaker, which pulls from the mixer on a thread of its own.</summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
-    /// <summary>21 ms: short enough for a click to be heard at once, long enough to leave the processor asleep.</summary>
+    /// <summary>21 ms: short enough for a click to be heard at once, long enough to let the processor rest.</summary>
     private const int BlockFrames = 1024;
 
     private readonly float[] m_Block = new float[BlockFrames * AudioMixer.Channels];

@@ -36,7 +36,7 @@ public sealed class AudioMixer(Logger log) : IDisposable
     /// <summary>Stops the clock for a moment, so that what is asked within the scope happens on one frame.</summary>
     public Lock.Scope Hold() => m_Lock.EnterScope();
 
-    /// <summary>Fills the span with the next interleaved stereo samples. The host calls this, from any thread.</summary>
+    /// <summary>Fills the span with the next interleaved stereo samples. The host calls it, on any thread.</summary>
     public void Render(Span<float> output)
     {
         using var hold = Hold();
@@ -52,7 +52,7 @@ public sealed class AudioMixer(Logger log) : IDisposable
         m_Voices.Clear();
     }
 
-    /// <summary>Opens a clip as a voice, not yet playing; null, with a line in the log, when it cannot be read.</summary>
+    /// <summary>Opens a clip as a voice, not yet playing; one that cannot be read is logged and gives none.</summary>
     public Voice? Open(AudioClip clip)
     {
         try

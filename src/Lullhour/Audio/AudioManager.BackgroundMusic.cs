@@ -15,7 +15,7 @@ internal sealed partial class AudioManager
     public void PlayBackgroundMusic(string aMusicName, string aVolumeAdjustmentPercentage) =>
         PlayBackgroundMusic(aMusicName, m_BackgroundMusicVolume, ParseVolume(aVolumeAdjustmentPercentage));
 
-    /// <summary>Fades to a piece unless it is already loaded; the adjustment counts when above 0 and at most 1.</summary>
+    /// <summary>Fades to a piece unless it is loaded; the adjustment counts when above 0 and at most 1.</summary>
     public void PlayBackgroundMusic(string musicName, float aVolume, float aVolumeAdjustmentPercentage)
     {
         var adjustment = aVolumeAdjustmentPercentage is > 0f and <= 1f ? aVolumeAdjustmentPercentage : 1f;
@@ -40,7 +40,10 @@ internal sealed partial class AudioManager
 
     /// <summary>Plays two pieces, each at a fraction of the background volume; an empty text means all of it.</summary>
     public void PlayTwoBackgroundMusicPercentAdjust(
-        string aMusicPlayOnce, string aMusicPlayLoop, string aPercentVolumeMusicOnceStr, string aPercentVolumeMusicLoopStr)
+        string aMusicPlayOnce,
+        string aMusicPlayLoop,
+        string aPercentVolumeMusicOnceStr,
+        string aPercentVolumeMusicLoopStr)
     {
         StartTwoPieces(
             aMusicPlayOnce, aMusicPlayLoop, Adjusted(aPercentVolumeMusicOnceStr), Adjusted(aPercentVolumeMusicLoopStr));

@@ -21,8 +21,9 @@ internal sealed partial class AudioManager
 
     public void FadeMusicVolume(float initialVolume, float fadeVolume)
     {
+        var fade = new AudioFadeParams(null, ActiveMusicAudioSource, initialVolume, fadeVolume, false);
         if (!IsMusicMuted)
-            StartFadeIn(m_MusicFadeIn, new AudioFadeParams(null, ActiveMusicAudioSource, initialVolume, fadeVolume, false));
+            StartFadeIn(m_MusicFadeIn, fade);
     }
 
     /// <summary>Lowers the music and raises it again, to be back where it was when the interval is over.</summary>

@@ -19,7 +19,8 @@ internal sealed partial class AudioManager
     public void PlayLoopingSFX(string tag, AudioClip? loopClip, float volume, bool fadeIn) =>
         PlayLoopingSFX(tag, null, loopClip, null, volume, fadeIn);
 
-    public void PlayLoopingSFX(string tag, string beginPath, string loopPath, string endPath, float volume, bool fadeIn) =>
+    public void PlayLoopingSFX(
+        string tag, string beginPath, string loopPath, string endPath, float volume, bool fadeIn) =>
         PlayLoopingSFX(tag, FindSFX(beginPath), FindSFX(loopPath), FindSFX(endPath), volume, fadeIn);
 
     /// <summary>
@@ -128,9 +129,13 @@ internal sealed partial class AudioManager
         m_FadingSFXs.Remove(tag);
     }
 
-    /// <summary>One looping effect: an optional clip that leads in, the loop, and an optional clip that ends it.</summary>
+    /// <summary>One looping effect: the loop, between optional clips that begin and end it.</summary>
     public sealed record LoopingSFX(
-        string Tag, AudioSource? BeginAudioSource, AudioSource LoopAudioSource, AudioSource? EndAudioSource, float Volume)
+        string Tag,
+        AudioSource? BeginAudioSource,
+        AudioSource LoopAudioSource,
+        AudioSource? EndAudioSource,
+        float Volume)
     {
         public List<AudioSource> Sources { get; } =
             [.. new[] { BeginAudioSource, LoopAudioSource, EndAudioSource }.OfType<AudioSource>()];

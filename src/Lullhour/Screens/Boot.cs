@@ -1,4 +1,5 @@
 using Lullhour.App;
+using Lullhour.Audio;
 using Lullhour.Localization;
 
 namespace Lullhour.Screens;
@@ -30,6 +31,7 @@ internal static class Boot
     {
         var saves = new SaveManagerInitializer();
         var dataServer = new DataServerClientInitializer { m_Dependencies = [saves] };
+        var audio = new AudioManagerInitializer();
         return new SceneObject(SCENE_NAME).With(new AppInitializer
         {
             m_ModuleInitializers =
@@ -39,6 +41,8 @@ internal static class Boot
                 dataServer,
                 new ConfigurationInitializer { m_Dependencies = [dataServer] },
                 new LocalizationInitializer { m_Dependencies = [saves] },
+                audio,
+                new VoiceOverInitializer { m_Dependencies = [saves, audio] },
             ],
         });
     }

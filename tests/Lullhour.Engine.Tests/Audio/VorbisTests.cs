@@ -12,7 +12,8 @@ public sealed class VorbisTests
 
         Assert.Equal(new SampleFormat(Rate, 2, 4 * Rate), stream.Format);
         Assert.Equal(4 * Rate, stream.Read(whole));
-        Assert.InRange(whole.Left()[..(4 * Rate)].Select((s, i) => s - double.SinPi(400.0 * i / Rate) / 4).Max(), 0, 0.05);
+        var errors = whole.Left()[..(4 * Rate)].Select((sample, i) => sample - double.SinPi(400.0 * i / Rate) / 4);
+        Assert.InRange(errors.Max(Math.Abs), 0, 0.05);
 
         var piece = new float[8];
         for (var frame = 4 * Rate - 4; frame >= 0; frame -= 3001)
@@ -32,7 +33,7 @@ public sealed class VorbisTests
         using var folder = new TempFolder();
         var bytes = File.ReadAllBytes(OggFile);
         folder.Write("good.ogg", bytes);
-        folder.Write("bad.ogg", fault switch { "cut" => bytes[..^500], "empty" => [], _ => "RIFF....WAVE"u8.ToArray() });
+        folder.Write("bad.ogg", fault switch { "cut" => bytes[..^500], "empty" => [], _ => "RIFF"u8.ToArray() });
         using var host = new TestHost(new() { ResourceDirectory = folder.Path });
 
         Assert.Null(Resources.Load<AudioClip>("bad"));

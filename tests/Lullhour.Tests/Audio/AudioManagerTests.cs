@@ -135,7 +135,8 @@ public sealed class AudioManagerTests : IDisposable
 
         Assert.Equal("0.3 for 2.0", Heard(2));
         Assert.Contains(
-            "Can't play the looping SFX, \"rain\" already exists in the AudioManager.", m_App.LoggedAt(LogLevel.Warning));
+            "Can't play the looping SFX, \"rain\" already exists in the AudioManager.",
+            m_App.LoggedAt(LogLevel.Warning));
         m_Audio.StopLoopingSFX("rain", fadeOut: true);
         Assert.Equal("0 for 1.0", Heard(2));
         Assert.False(m_Audio.IsLoopingSFXPlaying("rain"));

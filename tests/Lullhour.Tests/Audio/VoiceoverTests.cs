@@ -81,7 +81,8 @@ public sealed class VoiceoverTests : IDisposable
     [AppFact]
     public void A_sequence_plays_every_place_once_despite_repeats_and_its_own_cool_down()
     {
-        var sequence = new VoiceoverSequence("story") { Voiceovers = Lines("abac"), DisableDuration = 9, IsLooping = true };
+        var sequence = new VoiceoverSequence("story") { Voiceovers = Lines("abac"), DisableDuration = 9 };
+        sequence.IsLooping = true;
         Play(sequence);
         Assert.Equal("0.1 for 1.0, 0.2 for 0.5", Heard(1.5));
 

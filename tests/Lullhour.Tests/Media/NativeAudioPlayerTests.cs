@@ -139,7 +139,7 @@ public sealed class NativeAudioPlayerTests : IDisposable
         NativeAudioPlayer.PlayPause();
     }
 
-    /// <summary>Listens for three seconds; the third, when any fade is over, must match the file to the sample.</summary>
+    /// <summary>Listens for three seconds; the third, when any fade is over, must match the file exactly.</summary>
     private void AssertGoesOnFrom(int second)
     {
         Assert.Equal(second * 1000, NativeAudioPlayer.GetCurrentTime());

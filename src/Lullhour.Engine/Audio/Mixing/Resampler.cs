@@ -84,7 +84,8 @@ internal sealed class Resampler(StreamCursor cursor)
             {
                 var distance = tap - Centre - (double)phase / Phases;
                 var sinc = distance == 0 ? 1 : double.SinPi(cutoff * distance) / (Math.PI * cutoff * distance);
-                var blackman = 0.42 + 0.5 * double.CosPi(2 * distance / Taps) + 0.08 * double.CosPi(4 * distance / Taps);
+                var across = 2 * distance / Taps;
+                var blackman = 0.42 + 0.5 * double.CosPi(across) + 0.08 * double.CosPi(2 * across);
                 total += row[2 * tap] = row[2 * tap + 1] = (float)(sinc * blackman);
             }
 

@@ -20,7 +20,8 @@ internal readonly ref struct OggPage(ReadOnlySpan<byte> bytes)
 
     public static ReadOnlySpan<byte> Signature => "OggS\0"u8;
 
-    public bool HasHeader => m_Bytes.Length >= FixedSize && m_Bytes.StartsWith(Signature) && m_Bytes.Length >= HeaderSize;
+    public bool HasHeader =>
+        m_Bytes.Length >= FixedSize && m_Bytes.StartsWith(Signature) && m_Bytes.Length >= HeaderSize;
 
     /// <summary>Whether the whole page is there and matches its checksum.</summary>
     public bool IsIntact =>

@@ -20,6 +20,7 @@ public sealed class ReadAheadStream : SampleStream, IThreadPoolWorkItem
     private long? m_PendingSeek;
     private bool m_IsExhausted;
     private bool m_IsFilling;
+    private volatile bool m_IsReaderWaiting;
     private ExceptionDispatchInfo? m_Failure;
 
     /// <summary>Takes over a stream and starts reading it.</summary>
@@ -36,11 +37,8 @@ public sealed class ReadAheadStream : SampleStream, IThreadPoolWorkItem
         var done = 0;
         while (done < samples.Length)
         {
-            if (Ready == 0 && !FillChunk() && Ready == 0)
-            {
-                m_Failure?.Throw();
+            if (Ready == 0 && !FillNow())
                 break;
-            }
 
             var start = (int)(m_Taken % RingSamples);
             var count = Math.Min(samples.Length - done, Math.Min(Ready, RingSamples - start));
@@ -55,14 +53,14 @@ public sealed class ReadAheadStream : SampleStream, IThreadPoolWorkItem
 
     public override void Seek(long frame)
     {
-        lock (m_SourceLock)
+        using (CutIn())
             (m_PendingSeek, m_Written, m_Taken, m_IsExhausted, m_Failure) = (frame, 0, 0, false, null);
         TopUp();
     }
 
     public override void Dispose()
     {
-        lock (m_SourceLock)
+        using (CutIn())
         {
             m_IsExhausted = true;
             m_Source.Dispose();
@@ -73,9 +71,28 @@ public sealed class ReadAheadStream : SampleStream, IThreadPoolWorkItem
 
     void IThreadPoolWorkItem.Execute()
     {
-        while (FillChunk())
+        while (!m_IsReaderWaiting && FillChunk())
             continue;
         Volatile.Write(ref m_IsFilling, false);
+    }
+
+    /// <summary>Takes the source from the pool thread after its present chunk, not when the ring is full.</summary>
+    private Lock.Scope CutIn()
+    {
+        m_IsReaderWaiting = true;
+        var scope = m_SourceLock.EnterScope();
+        m_IsReaderWaiting = false;
+        return scope;
+    }
+
+    private bool FillNow()
+    {
+        using var scope = CutIn();
+        if (Ready == 0)
+            FillChunk();
+        if (Ready == 0)
+            m_Failure?.Throw();
+        return Ready > 0;
     }
 
     private void TopUp()
@@ -98,7 +115,8 @@ public sealed class ReadAheadStream : SampleStream, IThreadPoolWorkItem
                     m_Source.Seek(frame);
                 m_PendingSeek = null;
 
-                var count = m_Source.Read(m_Ring.AsSpan((int)(m_Written % RingSamples), ChunkSamples)) * Format.Channels;
+                var chunk = m_Ring.AsSpan((int)(m_Written % RingSamples), ChunkSamples);
+                var count = m_Source.Read(chunk) * Format.Channels;
                 Volatile.Write(ref m_Written, m_Written + count);
                 m_IsExhausted = count < ChunkSamples;
             }

@@ -6,13 +6,12 @@ namespace PimsyStudios.Voiceovers;
 /// <summary>One scheduled playing of a voice-over. Two are equal when their resources are.</summary>
 internal sealed class ManagedVoiceover
 {
-    private float? m_DisableDuration;
-
     public ManagedVoiceover(VoiceoverResource resource, string? localeOverride)
     {
         Resource = resource.Copy();
         Resource.LocaleOverride = localeOverride;
         Resource.Enable();
+        DisableDuration = resource.DisableDuration;
     }
 
     /// <summary>This playing's own copy of the resource, which every callback is given.</summary>
@@ -39,7 +38,7 @@ internal sealed class ManagedVoiceover
     public float DelayDuration => Resource.DelayDuration;
 
     /// <summary>The resource's cool-down, unless the line was drawn from a set that gave it its own.</summary>
-    public float DisableDuration { get => m_DisableDuration ?? Resource.DisableDuration; set => m_DisableDuration = value; }
+    public float DisableDuration { get; set; }
 
     public float PlaybackDuration => Resource.PlaybackDuration;
 

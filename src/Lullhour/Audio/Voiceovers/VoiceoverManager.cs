@@ -141,7 +141,8 @@ internal sealed partial class VoiceoverManager : SingletonComponent<VoiceoverMan
     {
         if (FindByClipName(clipName) is not { } voiceover)
         {
-            Log.Warning($"The VO: {clipName} is not currently playing, pending, or queued. VO OnEnd fired immediately.");
+            Log.Warning(
+                $"The VO: {clipName} is not currently playing, pending, or queued. VO OnEnd fired immediately.");
             onEnd?.Invoke(null);
             return;
         }
@@ -200,8 +201,10 @@ internal sealed partial class VoiceoverManager : SingletonComponent<VoiceoverMan
         m_CurrentVoiceover?.Destroy();
         m_CurrentVoiceover = null;
         ClearCached();
-        foreach (var list in new[] { m_ActiveVoiceovers, m_PendingVoiceovers, m_DisabledVoiceovers, m_QueuedVoiceovers })
-            ClearList(list);
+        ClearList(m_ActiveVoiceovers);
+        ClearList(m_PendingVoiceovers);
+        ClearList(m_DisabledVoiceovers);
+        ClearList(m_QueuedVoiceovers);
 
         // The resources hold clips weakly, so collecting is what frees the unused ones.
         if (unloadUnusedAssets)

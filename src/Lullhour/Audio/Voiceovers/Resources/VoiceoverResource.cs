@@ -1,6 +1,6 @@
 namespace PimsyStudios.Voiceovers.VoiceoverResources;
 
-/// <summary>Something to be narrated, with the rules by which it competes with other lines. Times are seconds.</summary>
+/// <summary>Something to narrate, with the rules by which it competes with other lines. Times are seconds.</summary>
 internal abstract class VoiceoverResource : Asset
 {
     protected VoiceoverResource(string assetName) => base.Name = Name = assetName;

@@ -5,7 +5,7 @@ internal sealed class VoiceoverSequence(string assetName) : VoiceoverResourceCol
 {
     private int m_CurrentIndex;
 
-    /// <summary>Whether next and previous wrap round. The manager ends a sequence at its last line regardless.</summary>
+    /// <summary>Whether next and previous wrap round. The manager stops at the last line regardless.</summary>
     public bool IsLooping { get; set; }
 
     /// <summary>The line reached; setting it goes to the first equal one, if the sequence has any.</summary>
