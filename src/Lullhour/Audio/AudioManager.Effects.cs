@@ -1,4 +1,5 @@
 using System.Collections;
+using Lullhour.Localization;
 
 namespace Lullhour.Audio;
 
@@ -42,7 +43,11 @@ internal sealed partial class AudioManager
     public bool UseLocalizedVO { get; set; }
 
     /// <summary>The folders in which a localized clip is looked for, best first; some may be empty.</summary>
-    public static string[] GetLocaleFolders() => ["EN"];
+    public static string[] GetLocaleFolders()
+    {
+        var localization = LocalizationManager.Instance;
+        return [localization.Language, localization.BaseLanguage, localization.BaseLanguageFallback];
+    }
 
     public AudioClip? FindSFX(string path) => LoadClip(DEFAULT_SFX_PATH, path);
 

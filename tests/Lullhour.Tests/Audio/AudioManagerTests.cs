@@ -1,4 +1,6 @@
 using Lullhour.Audio;
+using Lullhour.Localization;
+using Pimsy.Localization;
 using static Lullhour.Testing.Sounds;
 
 namespace Lullhour.Tests.Audio;
@@ -163,8 +165,9 @@ public sealed class AudioManagerTests : IDisposable
     [AppFact]
     public void A_voice_over_effect_comes_from_the_languages_folder_and_heeds_its_switch()
     {
+        LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.French);
         Resources.Register("Audio/VO/hello", () => m_Low);
-        Resources.Register("Audio/VO/EN/hello", () => m_High);
+        Resources.Register("Audio/VO/FR/hello", () => m_High);
 
         m_Audio.PlayVOSFX("hello");
         Assert.Equal("0.2 for 1.0", Heard(1));

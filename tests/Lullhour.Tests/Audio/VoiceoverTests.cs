@@ -1,5 +1,7 @@
 using Lullhour.Audio;
+using Lullhour.Localization;
 using Lullhour.Settings;
+using Pimsy.Localization;
 using PimsyStudios.Voiceovers;
 using PimsyStudios.Voiceovers.VoiceoverResources;
 using static Lullhour.Testing.Sounds;
@@ -17,6 +19,7 @@ public sealed class VoiceoverTests : IDisposable
     {
         foreach (var (name, level) in new[] { ("a", 0.1f), ("b", 0.2f), ("c", 0.3f) })
             Resources.Register($"Audio/VO/EN/{name}", () => Level(level, seconds: 1, name));
+        LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.English);
         m_App.Step();
     }
 
@@ -142,6 +145,22 @@ public sealed class VoiceoverTests : IDisposable
 
         Assert.Equal("0 for 1.0", Heard(1));
         Assert.Equal(["start a", "end a", "start b", "end b", "start c", "end c"], m_Calls);
+    }
+
+    [AppFact]
+    public void A_clip_follows_the_language_then_its_fallback_unless_a_locale_is_asked_for()
+    {
+        Resources.Register("Audio/VO/FR/a", () => Level(0.5f, seconds: 1, "French"));
+        Resources.Register("Audio/VO/a", () => Level(0.5f, seconds: 1, "plain"));
+        var line = new Voiceover("a");
+        Assert.Equal("a", line.AudioClip?.Name);
+
+        LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.French);
+
+        Assert.Equal("French", line.AudioClip?.Name);
+        Assert.Equal("a", new Voiceover("a") { LocaleOverride = "EN" }.AudioClip?.Name);
+        Assert.Equal("plain", new Voiceover("a") { IsLocalized = false }.AudioClip?.Name);
+        Assert.Null(new Voiceover("missing").AudioClip);
     }
 
     [AppFact]
