@@ -42,6 +42,9 @@ internal sealed class DesktopDevice : INativeDevice
 
     public long UptimeMilliseconds => Environment.TickCount64;
 
+    /// <summary>The window is always an upright phone.</summary>
+    public int ScreenOrientation => 1;
+
     /// <summary>Answers the identifier of all zeros, which stands for a user who is not to be tracked.</summary>
     public void RequestAdvertisingId(string objectName, string methodName) =>
         Runtime.Current.PostMessage(objectName, methodName, Guid.Empty.ToString());

@@ -23,6 +23,8 @@ public sealed class Display
     /// <summary>The points per inch of the phone that the screen stands for.</summary>
     public float Dpi => 160;
 
+    public ScreenRotation Rotation { get; } = new();
+
     /// <summary>The colour behind everything, and around the screen on a surface of another shape.</summary>
     public Color Background
     {

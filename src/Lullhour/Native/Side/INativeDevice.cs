@@ -38,6 +38,9 @@ internal interface INativeDevice
 
     long UptimeMilliseconds { get; }
 
+    /// <summary>Which way up the screen is: 0 landscape, 1 portrait, 8 and 9 the same upside down.</summary>
+    int ScreenOrientation { get; }
+
     /// <summary>Sends the advertising identifier to the named method of the named scene object.</summary>
     void RequestAdvertisingId(string objectName, string methodName);
 }
