@@ -1,6 +1,7 @@
 using Lullhour.App;
 using Lullhour.Audio;
 using Lullhour.Localization;
+using Lullhour.Ui;
 
 namespace Lullhour.Screens;
 
@@ -15,6 +16,8 @@ internal static class Boot
         Theme.InstallFonts();
         Stage.Register(SCENE_NAME, BootScene);
         Resources.Register(FrameworkSettings.PATH, () => new FrameworkSettings { Settings = ModuleSettings() });
+        Cameras.Register();
+        Shaders.Register();
     }
 
     /// <summary>Runs the load hooks and opens the boot scene, unless that is switched off for another first scene.</summary>
@@ -43,6 +46,7 @@ internal static class Boot
                 new LocalizationInitializer { m_Dependencies = [saves] },
                 audio,
                 new VoiceOverInitializer { m_Dependencies = [saves, audio] },
+                new CameraManagerInitializer(),
             ],
         });
     }

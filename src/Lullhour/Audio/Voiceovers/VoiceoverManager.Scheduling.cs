@@ -68,7 +68,7 @@ internal sealed partial class VoiceoverManager
 
     private void StepPending(float delta)
     {
-        m_PostPlaybackDelay = Math.Max(0f, m_PostPlaybackDelay - delta);
+        m_PostPlaybackDelay = MathF.Max(0f, m_PostPlaybackDelay - delta);
         if (m_PostPlaybackDelay > 0f)
             return;
 

@@ -43,7 +43,7 @@ internal class GameObjectPool : Component
     /// <summary>Makes one instance every interval, and at least one, until there have been so many in all.</summary>
     public void TemporalFill(int count, float interval)
     {
-        m_TemporalFillTargetCount = Math.Max(m_TemporalFillTargetCount, count);
+        m_TemporalFillTargetCount = int.Max(m_TemporalFillTargetCount, count);
         m_TemporalFillTimer.m_OnDone = OnFillInterval;
         m_TemporalFillTimer.Start(interval);
     }

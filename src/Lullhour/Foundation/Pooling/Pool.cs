@@ -44,7 +44,7 @@ internal sealed class Pool<T>(
         return instance;
     }
 
-    public T[] Get(int count) => [.. Enumerable.Range(0, Math.Max(count, 0)).Select(_ => Get()).OfType<T>()];
+    public T[] Get(int count) => [.. Enumerable.Range(0, int.Max(count, 0)).Select(_ => Get()).OfType<T>()];
 
     /// <summary>Gives an instance back.</summary>
     /// <exception cref="InvalidOperationException">The pool already holds it.</exception>
