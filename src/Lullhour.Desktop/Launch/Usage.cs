@@ -23,6 +23,17 @@ internal static class Usage
         ["Device:OperatingSystem"] = "the system to report (empty: the real one)",
         ["Device:FreeSpace"] = "the free bytes to report (empty: the disk's)",
         ["Scene"] = "a developer scene to open in place of the app",
+        ["Analytics:Url"] = "where usage events go if the data server enables them (empty: nowhere)",
+        ["InstallReferrer"] = "the referral to report for this installation (empty: none)",
+        ["Office:HostUrls"] = "HTTPS addresses, between blanks, whose answer marks a test device",
+        ["Office:PublicKey"] = "the key that their server must present, in upper-case hexadecimal",
+        ["Device:Name"] = "the device's name (empty: the computer's)",
+        ["Device:Model"] = "the model to report",
+        ["Device:OperatingSystem"] = "the system to report (empty: the real one)",
+        ["Device:ApiLevel"] = "the Android level to report; below 23 there are no reminders",
+        ["Device:FreeSpace"] = "the free bytes to report (empty: the disk's)",
+        ["Telemetry:EmailRecipient"] = "the contact address kept with the telemetry document",
+        ["Telemetry:TimerSalt"] = "the salt of the digest over saved timers",
     };
 
     public static string Text()

@@ -1,3 +1,5 @@
+using Lullhour.Touch;
+
 namespace Lullhour.Desktop.Native;
 
 /// <summary>
@@ -19,12 +21,14 @@ internal sealed class ModalLayer(Action? onBack) : EventSystem
             .WithChildren(content);
         Stage.Persist(root);
         m_Open.Add(layer);
+        ShieldWorld();
         return layer;
     }
 
     public void Close()
     {
         m_Open.Remove(this);
+        ShieldWorld();
         Object.SetActive(false).Destroy();
     }
 
@@ -36,5 +40,12 @@ internal sealed class ModalLayer(Action? onBack) : EventSystem
 
         Input.Swallow(Key.Escape);
         onBack?.Invoke();
+    }
+
+    // The touch manager reads the pointer itself, past any canvas; its own switch is the app's to set.
+    private static void ShieldWorld()
+    {
+        TouchManager.Instance.CancelAllTouches();
+        TouchManager.Instance.Enabled = m_Open.Count == 0;
     }
 }

@@ -1,3 +1,5 @@
+using Lullhour.Touch;
+
 namespace Lullhour.Native;
 
 // What the system does for the app: opening, alerting and clearing.
@@ -28,6 +30,7 @@ internal static partial class Utils
     /// <summary>Shows or hides the system's spinner; the app ignores touches while it shows.</summary>
     public static void ShowSpinner(bool show, bool useOverlay, string callbackObjectName)
     {
+        TouchManager.Instance.IsHandlingTouches = !show;
         Native.Alerts.ShowSpinner(show, useOverlay, callbackObjectName);
     }
 

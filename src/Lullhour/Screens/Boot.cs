@@ -2,6 +2,8 @@ using Lullhour.App;
 using Lullhour.Audio;
 using Lullhour.Localization;
 using Lullhour.Ui;
+using Lullhour.Native;
+using Lullhour.Telemetry;
 
 namespace Lullhour.Screens;
 
@@ -35,6 +37,7 @@ internal static class Boot
         var saves = new SaveManagerInitializer();
         var dataServer = new DataServerClientInitializer { m_Dependencies = [saves] };
         var audio = new AudioManagerInitializer();
+        var telemetry = new PimsyTelemetryWrapperInitializer();
         return new SceneObject(SCENE_NAME).With(new AppInitializer
         {
             m_ModuleInitializers =
@@ -47,6 +50,9 @@ internal static class Boot
                 audio,
                 new VoiceOverInitializer { m_Dependencies = [saves, audio] },
                 new CameraManagerInitializer(),
+                telemetry,
+                new AmplitudeInitializer { m_Dependencies = [telemetry] },
+                new NativeUtilitiesInitializer { m_Dependencies = [telemetry] },
             ],
         });
     }

@@ -1,3 +1,4 @@
+using Lullhour.App;
 using Lullhour.Audio;
 using PimsyStudios.Voiceovers;
 
@@ -96,7 +97,14 @@ internal static class UserPreferences
     /// <summary>Reads a bool, float, int or string.</summary>
     public static T Load<T>(string key, T defaultValue)
     {
-        var value = defaultValue is bool or float or int or string ? defaultValue : RefuseType();
+        var value = defaultValue switch
+        {
+            bool flag => (T)(object)SaveManager.Instance.Load(key, flag),
+            float number => (T)(object)SaveManager.Instance.Load(key, number),
+            int number => (T)(object)SaveManager.Instance.Load(key, number),
+            _ when typeof(T) == typeof(string) => (T)(object)SaveManager.Instance.Load(key, $"{defaultValue}"),
+            _ => RefuseType(),
+        };
         PreferenceLoaded?.Invoke(key, value);
         return value;
 
@@ -118,7 +126,17 @@ internal static class UserPreferences
 
         switch (value)
         {
-            case bool or float or int or string:
+            case bool flag:
+                SaveManager.Instance.Save(key, flag);
+                break;
+            case float number:
+                SaveManager.Instance.Save(key, number);
+                break;
+            case int number:
+                SaveManager.Instance.Save(key, number);
+                break;
+            case string text:
+                SaveManager.Instance.Save(key, text);
                 break;
             case null:
                 Depimsy.LogErrorFormat(DEBUG_TAG, "Value for key \"{0}\" is null.", key);
@@ -133,6 +151,7 @@ internal static class UserPreferences
 
     public static void Delete(string key)
     {
+        SaveManager.Instance.Remove(key);
         PreferenceDeleted?.Invoke(key);
     }
 

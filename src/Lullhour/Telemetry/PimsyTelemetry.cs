@@ -1,4 +1,6 @@
 using System.Collections;
+using Lullhour.App;
+using Lullhour.Localization;
 using Lullhour.Telemetry;
 using Pimsy.Telemetry.GooglePlay;
 using PimsyStudios.Telemetry.Services;
@@ -22,7 +24,24 @@ internal static class PimsyTelemetry
     private static readonly List<string> m_UninitializedServices = ["Amplitude"];
     private static readonly List<sQueuedEvent> m_QueuedEvents = [];
     private static Hashtable m_TelemetryEventNames = [];
+    private static PimsyTelemetryWrapperConfiguration? m_Configuration;
     private static bool m_Initialized;
+
+    /// <summary>The "Telemetry" document, loaded on first use.</summary>
+    public static PimsyTelemetryWrapperConfiguration Configuration
+    {
+        get
+        {
+            if (m_Configuration is null)
+            {
+                // Stored before it loads, because loading reports back to this class.
+                m_Configuration = DynamicConfiguration.Create<PimsyTelemetryWrapperConfiguration>();
+                m_Configuration.Load();
+            }
+
+            return m_Configuration;
+        }
+    }
 
     /// <summary>Starts the facade, once; it must run before the analytics service is created.</summary>
     public static void Initialize()
@@ -31,6 +50,8 @@ internal static class PimsyTelemetry
             return;
 
         m_Initialized = true;
+        _ = Configuration;
+        LocalizationManager.Instance.LocaleChanged += TelemetryServiceManager.UpdateUserProperties;
         TelemetryServiceManager.ServiceAdded += OnServiceAdded;
         LoadEventNames();
         m_GooglePlay.LogInstallReferrerDetails();
@@ -149,7 +170,16 @@ internal static class PimsyTelemetry
     /// <summary>Collects the event's name, when names are collected, and tells whether it may go out.</summary>
     private static bool Admit(string eventName, bool ignoreWhitelist)
     {
-        return ignoreWhitelist;
+        if (Configuration.IsEventNameCollectionEnabled)
+        {
+            m_TelemetryEventNames[eventName] = ignoreWhitelist ? 1 : 0;
+            if (PimsyJson.jsonEncode(m_TelemetryEventNames) is { } json)
+                File.WriteAllText(GetTelemetryEventsFilePath(), json);
+        }
+
+        return ignoreWhitelist
+            || !Configuration.IsWhitelistEnabled
+            || Configuration.EventsWhitelist.Contains(eventName);
     }
 
     private static string RepairName(string eventName) =>

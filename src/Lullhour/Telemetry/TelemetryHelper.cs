@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lullhour.App;
 using PimsyStudios.Telemetry;
 
 namespace Lullhour.Telemetry;
@@ -12,6 +13,8 @@ internal static class TelemetryHelper
 
     /// <summary>What the open editor has changed so far: "none", or names joined by commas.</summary>
     public static string CurrentParameterString { get; set; } = "";
+
+    public static bool ReceivedABTestLocations { get; private set; }
 
     private static string Reward => Preferences.GetString("ROUTINE_REWARD", "");
 
@@ -36,6 +39,8 @@ internal static class TelemetryHelper
         UpdateRunner.UpdateCallback -= m_Timer.Update;
         m_Timer.Stop();
     }
+
+    public static void OnABTestLocationsReceived(DataServerRequest request) => ReceivedABTestLocations = true;
 
     /// <summary>Ends a visit to the routine editor.</summary>
     public static void EditRoutineTelemetry()

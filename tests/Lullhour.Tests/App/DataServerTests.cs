@@ -72,6 +72,7 @@ public sealed class DataServerTests : IDisposable
         Assert.Equal([error], outcomes);
         Assert.False(File.Exists(CacheFile(app, "Story")));
 
+        app.WaitsForNetwork = true;
         m_Server.Deliver = answer => new(answer);
         m_Server["Song"] = """{"title": "Moon"}""";
         var title = "";

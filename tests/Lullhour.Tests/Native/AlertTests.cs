@@ -1,5 +1,6 @@
 using Lullhour.Native;
 using Lullhour.Screens;
+using Lullhour.Touch;
 using Pimsy.NativeUtilities.NativePopup;
 
 namespace Lullhour.Tests.Native;
@@ -48,9 +49,10 @@ public sealed class AlertTests
     public void Alerts_take_turns_and_keep_clicks_and_keys_from_the_app()
     {
         using var app = TestApp.Bare();
-        var clicks = 0;
+        var (clicks, touches) = (0, 0);
         Stage.Add(Pieces.Stack(Pieces.Box(Theme.Night).Fill().Clickable(() => clicks++))
             .With(new CanvasRoot(), new EventSystem()));
+        TouchManager.Instance.OnTouchEnded += _ => touches++;
         Utils.ShowNativePopup("First", null, "OK", null, null, false);
         Utils.ShowNativePopup(null, "Second", "OK", ["", "Other"], null, false);
         app.Step();
@@ -62,9 +64,9 @@ public sealed class AlertTests
         Assert.Equal(["Second", "Other", "OK"], Shown);
 
         app.Hit(Key.Enter);
-        Assert.Equal(0, clicks);
+        Assert.Equal((0, 0), (clicks, touches));
         app.Click(new Vector2(10, 10));
-        Assert.Equal(1, clicks);
+        Assert.Equal((1, 1), (clicks, touches));
     }
 
     [AppTheory]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lullhour.App;
 using Pimsy.Hardware;
 
 namespace Lullhour.Native;
@@ -15,6 +16,7 @@ internal sealed class HardwareManager
     private const int RESOLUTION_BASE_2X = 1536;
     private const string DEFAULT_LOCALE = "en_US";
     private const string DEFAULT_LANGUAGE = "EN";
+    private const string UNIQUE_USER_ID_KEY = "PIMSY_UNIQUE_USER_ID";
     private const string ANDROID_PREFIX = "Android OS ";
 
     private static HardwareManager? m_Instance;
@@ -35,6 +37,7 @@ internal sealed class HardwareManager
         };
         HardwareLocale = NormalizeLocale(Facts.Locale);
         m_HardwareMemory = GetMemory(HardwareDeviceType);
+        UUID = LoadUniqueUserId();
         Device.UpdateStatus();
     }
 
@@ -147,5 +150,18 @@ internal sealed class HardwareManager
         if (parts is [_, _, var last] && last.ToUpperInvariant() is [.., 'H', 'A', 'N', 'S' or 'T'])
             (parts[1], parts[2]) = (parts[2], parts[1]);
         return string.Join('_', parts);
+    }
+
+    private static string LoadUniqueUserId()
+    {
+        var saves = SaveManager.Instance;
+        saves.AddEncryptedKey(UNIQUE_USER_ID_KEY);
+        if (saves.Load(UNIQUE_USER_ID_KEY, "") is { Length: > 0 } saved)
+            return saved;
+
+        var created = Guid.NewGuid().ToString();
+        saves.Save(UNIQUE_USER_ID_KEY, created);
+        saves.Save();
+        return created;
     }
 }

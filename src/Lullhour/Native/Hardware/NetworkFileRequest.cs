@@ -1,4 +1,5 @@
 using System.Collections;
+using Lullhour.App;
 using Lullhour.Native;
 
 namespace Pimsy.Hardware;
@@ -6,15 +7,23 @@ namespace Pimsy.Hardware;
 /// <summary>One look for the marker file on the office network.</summary>
 internal sealed class NetworkFileRequest
 {
+    private static NetworkConfiguration? m_Configuration;
+
     /// <summary>Raised with whether some address answered.</summary>
     public event Action<bool>? RequestComplete;
 
     public void Send()
     {
+        if (m_Configuration is null)
+        {
+            m_Configuration = DynamicConfiguration.Create<NetworkConfiguration>();
+            m_Configuration.Load();
+        }
+
         var isOnLocalNetwork =
             NativeSide.Current.Reachability.State == NetworkReachability.ReachableViaLocalAreaNetwork;
-        if (isOnLocalNetwork)
-            UpdateRunner.Instance.StartCoroutine(Download([], null));
+        if (m_Configuration.Enabled && isOnLocalNetwork)
+            UpdateRunner.Instance.StartCoroutine(Download(m_Configuration.HostUrls, m_Configuration.PublicKey));
         else
             RequestComplete?.Invoke(false);
     }

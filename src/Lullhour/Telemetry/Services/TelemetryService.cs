@@ -1,3 +1,5 @@
+using PimsyStudios.SaveManagerModule.Telemetry;
+
 namespace PimsyStudios.Telemetry.Services;
 
 /// <summary>One analytics back end, with a small queue for the events that arrive before it is ready.</summary>
@@ -44,6 +46,8 @@ internal abstract class TelemetryService
     public virtual void LogInitEvents()
     {
         LogPendingEventAndFlush();
+        SaveManagerTelemetry.SendFirstLaunchEvent();
+        SaveManagerTelemetry.LogNewInstall();
     }
 
     public virtual void SetEnabled(bool isEnabled) => m_IsEnabled = isEnabled;

@@ -1,0 +1,16 @@
+using Lullhour.App;
+using Pimsy.Telemetry.Amplitude;
+
+namespace Lullhour.Telemetry;
+
+/// <summary>Loads the analytics adapter; no module may depend on it, since it starts only if a server says so.</summary>
+internal sealed class AmplitudeInitializer : ModuleInitializer<AmplitudeSettings>
+{
+    protected override void InitializeModule()
+    {
+        AmplitudeWrapper.Load();
+        OnSuccess();
+    }
+
+    protected override bool IsModuleInitialized() => AmplitudeWrapper.Initialized;
+}
