@@ -95,12 +95,8 @@ public sealed class LocalizationManagerTests
         manager.ChangeLanguageTo(SystemLanguage.ChineseSimplified);
         Assert.Equal(["A", "english"], [Lookup("A"), Lookup("D")]);
 
-        void Write(string name, params string[] entries)
-        {
-            var file = new FileInfo(Path.Combine(resources.Path, $"{TestLanguages.FOLDER}{name}.xml"));
-            file.Directory!.Create();
-            File.WriteAllText(file.FullName, TestLanguages.Table(entries));
-        }
+        void Write(string name, params string[] entries) =>
+            resources.Write($"{TestLanguages.FOLDER}{name}.xml", TestLanguages.Table(entries));
     }
 
     [AppFact]

@@ -1,5 +1,6 @@
 using Lullhour.Localization;
 using Lullhour.Screens;
+using Lullhour.Sprites;
 using Pimsy.Localization;
 using PimsyStudios.Localization;
 
@@ -56,6 +57,35 @@ public sealed class LocalizedComponentTests
         Assert.Equal(["one", "two"], picked.Distinct().Order());
         Assert.Equal(["one", "two"], dropdown.Options);
         Assert.Equal("one", dropdown.Caption.Text);
+    }
+
+    [AppFact]
+    public void An_image_comes_from_the_folder_of_the_language()
+    {
+        using var resources = new TempFolder();
+        using var app = TestApp.Bare(new() { ResourceDirectory = resources.Path, Settings = { ["Locale"] = "fr_FR" } });
+        resources.Write("StreamingAssets/StoreImages/lang_fr/badge.png", new Texture(7, 5).EncodePng());
+        TestLanguages.Start();
+
+        var image = Started<Image>(app, new ImageLocalizer { m_LocalizedImagePath = "lang_{0}/badge.png" });
+
+        Assert.Equal(new Vector2(7, 5), image.Sprite?.Size);
+    }
+
+    [AppFact]
+    public void A_sprite_takes_its_language_then_its_fallback_then_the_first_of_the_atlas()
+    {
+        using var app = TestApp.Bare(new() { Settings = { ["Locale"] = "fr_FR" } });
+        TestLanguages.Start();
+        var localized = new LocalizedSprite { m_SpriteBaseName = "title", m_FallbackLanguage = "EN" };
+        var sprite = new PimsySprite { m_AtlasData = new() { Sprites = ["first", "titleEN", "titleFR", "logoEN"] } };
+
+        Stage.Add(new SceneObject("Sprite").With(sprite, localized));
+        Assert.Equal("titleFR", sprite.CurrentSprite);
+        localized.Localize("logo");
+        Assert.Equal("logoEN", sprite.CurrentSprite);
+        localized.Localize("missing");
+        Assert.Equal("first", sprite.CurrentSprite);
     }
 
     [AppFact]
