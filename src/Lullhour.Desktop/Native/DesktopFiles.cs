@@ -20,9 +20,10 @@ internal sealed class DesktopFiles : INativeFiles
     /// <summary>Where the expansion files are: zip archives with the extension ".obb".</summary>
     public string ExpansionDirectory => Path.Combine(ExternalStorageDirectory, "obb");
 
-    public long FreeSpace => long.TryParse(HostSettings["Device:FreeSpace"], CultureInfo.InvariantCulture, out var bytes)
-        ? bytes
-        : Attempt(() => new DriveInfo(DataDirectory).AvailableFreeSpace, fallback: 0);
+    public long FreeSpace =>
+        long.TryParse(HostSettings["Device:FreeSpace"], CultureInfo.InvariantCulture, out var bytes)
+            ? bytes
+            : Attempt(() => new DriveInfo(DataDirectory).AvailableFreeSpace, fallback: 0);
 
     private string ErasureMark => Path.Combine(DataDirectory, "erase-at-next-start");
 
@@ -47,7 +48,7 @@ internal sealed class DesktopFiles : INativeFiles
         var root = Application.StreamingAssetsPath;
         var path = folder.Length == 0 ? root : SafePath.Resolve(root, folder);
         return Directory.Exists(path)
-            ? [.. new DirectoryInfo(path).GetFileSystemInfos().Select(entry => entry.Name).Order(StringComparer.Ordinal)]
+            ? [.. new DirectoryInfo(path).GetFileSystemInfos().Select(item => item.Name).Order(StringComparer.Ordinal)]
             : null;
     }
 
@@ -66,7 +67,7 @@ internal sealed class DesktopFiles : INativeFiles
         return isCopied ? destination : "";
     }
 
-    /// <summary>Has the next start erase the app's data; erased now, they would be saved again on the way out.</summary>
+    /// <summary>Has the next start erase the app's data, which quitting would otherwise save again.</summary>
     public void MarkForErasure() => Attempt(() => AtomicFile.Write(ErasureMark, ""));
 
     /// <summary>Erases the app's data, by name, since the data directory may hold other people's files too.</summary>

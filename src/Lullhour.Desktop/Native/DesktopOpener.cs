@@ -8,8 +8,11 @@ internal sealed class DesktopOpener : INativeOpener
     public bool OpenUrl(string address)
     {
         // Addresses come from servers and pages; a path or "file:" address would have the system run a file.
-        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (IsAppInstalled(uri.Scheme) || uri.Scheme == "market"))
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            && uri.Scheme is "http" or "https" or "mailto" or "market")
+        {
             return Platform.OpenUrl(uri.AbsoluteUri);
+        }
 
         Log.Warning("An address was not opened, because it leads to no web page, mailbox or store.");
         return false;

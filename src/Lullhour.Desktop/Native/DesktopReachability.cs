@@ -14,9 +14,10 @@ internal sealed class DesktopReachability : INativeReachability
     public DesktopReachability()
     {
         var mode = HostSettings["Network"]?.ToLowerInvariant();
+        var hasPeers = HostSettings.AsEnumerable().Any(setting => IsRemoteAddress(setting.Value));
 
         // With nobody to talk to, being offline could only keep a family waiting for nothing.
-        if (mode is "online" or "offline" || !HostSettings.AsEnumerable().Any(setting => IsRemoteAddress(setting.Value)))
+        if (mode is "online" or "offline" || !hasPeers)
         {
             m_IsOnline = mode != "offline";
             return;

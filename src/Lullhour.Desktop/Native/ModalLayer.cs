@@ -12,7 +12,7 @@ internal sealed class ModalLayer(Action? onBack) : EventSystem
 
     private static readonly List<ModalLayer> m_Open = [];
 
-    /// <summary>Lays content over everything that shows, earlier layers included, and selects its first control.</summary>
+    /// <summary>Lays content over everything, earlier layers included, and selects its first control.</summary>
     public static ModalLayer Open(SceneObject content, Action? onBack)
     {
         var layer = new ModalLayer(onBack) { FirstSelected = content.GetInChildren<Selectable>()?.Object };

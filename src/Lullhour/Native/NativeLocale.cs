@@ -6,6 +6,7 @@ namespace Lullhour.Native;
 internal static class NativeLocale
 {
     /// <summary>The country's code or, when it is unknown, the language's: reports have always shown that.</summary>
-    public static string GetCountryCode() =>
-        Utils.GetUserCountry() is { Length: > 0 } country ? country : CultureInfo.CurrentCulture.TwoLetterISOLanguageName;
+    public static string GetCountryCode() => Utils.GetUserCountry() is { Length: > 0 } country
+        ? country
+        : CultureInfo.CurrentCulture.TwoLetterISOLanguageName;
 }

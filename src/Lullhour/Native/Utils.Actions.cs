@@ -34,7 +34,7 @@ internal static partial class Utils
         Native.Alerts.ShowSpinner(show, useOverlay, callbackObjectName);
     }
 
-    /// <summary>Shows a system alert, which answers a listener that has an <see cref="INativePopupListener"/>.</summary>
+    /// <summary>Shows a system alert; it answers an object that has an <see cref="INativePopupListener"/>.</summary>
     public static void ShowNativePopup(
         string? title,
         string? message,

@@ -1,9 +1,9 @@
 using Lullhour.App;
 using Lullhour.Audio;
 using Lullhour.Localization;
-using Lullhour.Ui;
 using Lullhour.Native;
 using Lullhour.Telemetry;
+using Lullhour.Ui;
 
 namespace Lullhour.Screens;
 

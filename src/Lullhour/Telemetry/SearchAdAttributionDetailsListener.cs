@@ -37,7 +37,7 @@ internal sealed class SearchAdAttributionDetailsListener : SingletonComponent<Se
             dictionary.Remove(key);
     }
 
-    /// <summary>The native side's message: an object whose one member, named for a version, holds the details.</summary>
+    /// <summary>The native side's message: an object with the details under the name of their version.</summary>
     public void AdAttributionDetailsJson(string? attributionJson)
     {
         if (string.IsNullOrEmpty(attributionJson) || !IsAttributionEnabled)

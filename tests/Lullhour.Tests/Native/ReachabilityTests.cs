@@ -1,4 +1,5 @@
 using Lullhour.Native;
+using Lullhour.Telemetry;
 
 namespace Lullhour.Tests.Native;
 
@@ -17,6 +18,16 @@ public sealed class ReachabilityTests
         app.Step();
 
         Assert.Equal(isReachable, reachability.IsInternetReachable);
+    }
+
+    [AppFact]
+    public void Reachability_is_known_by_the_end_of_start_up()
+    {
+        using var app = TestApp.Launch();
+
+        app.RunUntil(() => !SearchAdAttributionDetailsListener.IsInstanceNull);
+
+        Assert.True(PimsyInternetReachability.Instance.IsInternetReachable);
     }
 
     [AppFact]

@@ -10,7 +10,8 @@ public sealed class UtilsTests
     {
         using var app = TestApp.Bare();
 
-        string?[] addresses = [null, "", "/bin/sh", "file:///etc/passwd", "--help", "https://example.org/a b", "market://x"];
+        string?[] addresses =
+            [null, "", "/bin/sh", "file:///etc/passwd", "--help", "https://example.org/a b", "market://x"];
         foreach (var address in addresses)
             Utils.OpenUrl(address);
         EmailManager.SendEmail("a@example.org; b?bcc=c@example.org", "Hi & bye", "one\ntwo");

@@ -151,7 +151,7 @@ public sealed class AnalyticsTests : IDisposable
         using var app = Launch(SWITCHED_ON);
         PimsyTelemetry.Configuration.LoadFromJsonString("""{ "EnableSearchAdsAttributes": true }""");
 
-        SearchAdAttributionDetailsListener.Instance.AdAttributionDetailsJson("""{ "V3": { "iad-keyword": "sleep" } }""");
+        SearchAdAttributionDetailsListener.Instance.AdAttributionDetailsJson("""{"V3": {"iad-keyword": "sleep"}}""");
         app.Run(5);
 
         Assert.Equal("sleep", m_Collector.UserProperty("IAD-KEYWORD"));

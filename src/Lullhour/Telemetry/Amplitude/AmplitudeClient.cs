@@ -99,7 +99,8 @@ internal sealed class AmplitudeClient : SingletonComponent<AmplitudeClient>
         }
     }
 
-    private static JsonObject Entry(string key, object value) => new() { [key] = JsonSerializer.SerializeToNode(value) };
+    private static JsonObject Entry(string key, object value) =>
+        new() { [key] = JsonSerializer.SerializeToNode(value) };
 
     // Random, so that the service learns nothing that outlives this installation.
     private static string LoadDeviceId()

@@ -3,7 +3,7 @@ using Pimsy.Telemetry.Amplitude;
 
 namespace Lullhour.Telemetry;
 
-/// <summary>Loads the analytics adapter; no module may depend on it, since it starts only if a server says so.</summary>
+/// <summary>Loads the analytics adapter; nothing may depend on it, as it starts only if a server says so.</summary>
 internal sealed class AmplitudeInitializer : ModuleInitializer<AmplitudeSettings>
 {
     protected override void InitializeModule()

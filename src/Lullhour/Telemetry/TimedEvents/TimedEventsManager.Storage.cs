@@ -18,7 +18,7 @@ internal sealed partial class TimedEventsManager
         Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(input)));
 
     public static string? SerializeEventTimers(Dictionary<string, TelemetryTimer> eventTimers) =>
-        PimsyJson.jsonEncode(new Hashtable(eventTimers.ToDictionary(entry => entry.Key, entry => entry.Value.ToHashtable())));
+        new Hashtable(eventTimers.ToDictionary(entry => entry.Key, entry => entry.Value.ToHashtable())).toJson();
 
     /// <summary>Reads saved timers, all of them stopped.</summary>
     public static Dictionary<string, TelemetryTimer> DeserializeEventTimers(string json)
