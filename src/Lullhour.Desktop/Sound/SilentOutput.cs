@@ -9,6 +9,9 @@ internal sealed class SilentOutput : IDisposable
 
     private static readonly TimeSpan m_Period = TimeSpan.FromSeconds((double)BlockFrames / AudioMixer.SampleRate);
 
+    /// <summary>Waking costs more than mixing, so with nothing to play the clock moves in longer steps.</summary>
+    private static readonly TimeSpan m_IdlePeriod = TimeSpan.FromSeconds(0.125);
+
     /// <summary>A longer wait between two pulls means that the computer slept, and sound sleeps with it.</summary>
     private static readonly TimeSpan m_LongestCatchUp = TimeSpan.FromSeconds(2);
 
@@ -32,7 +35,7 @@ internal sealed class SilentOutput : IDisposable
     {
         var watch = Stopwatch.StartNew();
         var pulled = TimeSpan.Zero;
-        while (!m_Stop.Token.WaitHandle.WaitOne(m_Period))
+        while (!m_Stop.Token.WaitHandle.WaitOne(mixer.IsIdle ? m_IdlePeriod : m_Period))
         {
             if (watch.Elapsed - pulled > m_LongestCatchUp)
                 pulled = watch.Elapsed;

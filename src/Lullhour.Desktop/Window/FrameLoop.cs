@@ -9,7 +9,7 @@ internal sealed class FrameLoop(AppWindow window, Runtime runtime)
     private const int START_UP_FRAMES = 60;
 
     private static readonly TimeSpan m_Brisk = TimeSpan.FromSeconds(1.0 / 60);
-    private static readonly TimeSpan m_Still = TimeSpan.FromSeconds(1.0 / 15);
+    private static readonly TimeSpan m_Still = TimeSpan.FromSeconds(1.0 / 12);
     private static readonly TimeSpan m_Background = TimeSpan.FromSeconds(1.0 / 4);
     private static readonly TimeSpan m_SettlingTime = TimeSpan.FromSeconds(0.5);
 

@@ -31,6 +31,16 @@ public sealed class AudioMixer(Logger log) : IDisposable
         }
     }
 
+    /// <summary>Whether no voice is playing or waiting for its start.</summary>
+    public bool IsIdle
+    {
+        get
+        {
+            using var hold = Hold();
+            return m_Voices.Count == 0;
+        }
+    }
+
     internal long Frame => Volatile.Read(ref m_Frame);
 
     /// <summary>Stops the clock for a moment, so that what is asked within the scope happens on one frame.</summary>
