@@ -1,6 +1,6 @@
 namespace Lullhour.Benchmarks;
 
-/// <summary>What a frame costs on the scene that holds every control, when all of it changes and when none does.</summary>
+/// <summary>What a frame costs on the scene of all controls, when everything changes and when nothing does.</summary>
 internal sealed class Frames : IBenchmark
 {
     public void Run(Report report)

@@ -28,7 +28,8 @@ internal sealed class Report
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var run = 0; run < ALLOCATION_RUNS; run++)
             work();
-        return Value(name, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / ALLOCATION_RUNS, "bytes", budget);
+        double allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return Value(name, allocated / ALLOCATION_RUNS, "bytes", budget);
     }
 
     /// <summary>Reports any other number; the budget is the most that it may be.</summary>

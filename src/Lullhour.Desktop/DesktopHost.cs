@@ -13,15 +13,20 @@ internal static class DesktopHost
     /// <exception cref="LaunchException">The app could not start.</exception>
     public static void Run(CommandLine commandLine)
     {
-        var settings = SettingSources.Load(AppContext.BaseDirectory, commandLine);
+        // The JSON reader, Skia and the display each take a while to wake, so they do it side by side.
+        var reading = Task.Run(() => SettingSources.Load(AppContext.BaseDirectory, commandLine));
+        var icon = Task.Run(WindowIcon.Paint);
+        using var video = new VideoSystem();
+
+        var settings = reading.GetAwaiter().GetResult();
         var folder = MakeDataDirectory(settings);
         using var claim = SingleInstance.Claim(folder, commandLine.Words);
         if (claim is null)
             return;
 
-        using var window = new AppWindow();
+        using var window = new AppWindow(video, icon.Result);
         using var runtime = new Runtime(
-            new RuntimeOptions { Platform = window, DataDirectory = folder, Settings = settings, Log = OpenLog(folder) });
+            new() { Platform = window, DataDirectory = folder, Settings = settings, Log = OpenLog(folder) });
         using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
         using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, runtime);
@@ -40,18 +45,16 @@ internal static class DesktopHost
 
     private static string MakeDataDirectory(IConfiguration settings)
     {
-        var folder = settings["DataDirectory"] is { Length: > 0 } given
-            ? given
-            : Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-                "Lullhour");
+        var userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var folder = settings["DataDirectory"] is { Length: > 0 } given ? given : Path.Combine(userData, "Lullhour");
         try
         {
             return Directory.CreateDirectory(folder).FullName;
         }
         catch (Exception error) when (error is ArgumentException || error.IsFileError())
         {
-            throw new LaunchException($"The setting \"DataDirectory\" must be a folder that can be made: {error.Message}");
+            throw new LaunchException($"The setting \"DataDirectory\" must be a folder: {error.Message}");
         }
     }
 
@@ -62,7 +65,8 @@ internal static class DesktopHost
         var log = new Logger();
         log.Written += (level, message) =>
         {
-            file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}"));
+            var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            file.WriteLine($"{time} {level}: {message}");
             if (level > LogLevel.Info)
                 Console.Error.WriteLine($"{level}: {message}");
         };

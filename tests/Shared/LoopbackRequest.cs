@@ -4,7 +4,7 @@ using System.Web;
 
 namespace Lullhour.Testing;
 
-/// <summary>What a <see cref="LoopbackServer"/> was asked; the target is the path and query as they were sent.</summary>
+/// <summary>What a <see cref="LoopbackServer"/> was asked; the target is the path and query as sent.</summary>
 internal sealed record LoopbackRequest(string Method, string Target, Dictionary<string, string> Headers, byte[] Body)
 {
     public string Path => Target.Split('?')[0];

@@ -42,13 +42,14 @@ internal class LoopbackServer : IDisposable
         m_Listener.Dispose();
     }
 
-    protected virtual LoopbackReply Answer(LoopbackRequest request) => m_Answer?.Invoke(request) ?? LoopbackReply.NotFound;
+    protected virtual LoopbackReply Answer(LoopbackRequest request) =>
+        m_Answer?.Invoke(request) ?? LoopbackReply.NotFound;
 
     private static X509Certificate2 SignCertificate()
     {
         using var key = RSA.Create(2048);
-        using var signed = new CertificateRequest("CN=loopback", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
-            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        var request = new CertificateRequest("CN=loopback", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        using var signed = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
 
         // Windows serves only with a key that has been through an import.
         return X509CertificateLoader.LoadPkcs12(signed.Export(X509ContentType.Pkcs12), password: null);

@@ -13,7 +13,7 @@ internal static class SettingRules
     {
         foreach (var (name, standard) in defaults.AsEnumerable())
         {
-            if (settings[name] is { Length: > 0 } value && value != standard && Demand(name, value, standard) is { } demand)
+            if (settings[name] is { Length: > 0 } value && Demand(name, value, standard) is { } demand)
                 throw new LaunchException($"The setting \"{name}\" must be {demand}.");
         }
     }
@@ -35,7 +35,8 @@ internal static class SettingRules
     private static bool IsInteger(string? value) => int.TryParse(value, CultureInfo.InvariantCulture, out _);
 
     private static bool IsLocale(string value) =>
-        value.Split('.', '@')[0].Split('_', '-') is [{ Length: 2 or 3 } language, ..] && language.All(char.IsAsciiLetter);
+        value.Split('.', '@')[0].Split('_', '-') is [{ Length: 2 or 3 } language, ..]
+        && language.All(char.IsAsciiLetter);
 
     private static bool IsWebAddress(string value) =>
         Uri.TryCreate(value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";

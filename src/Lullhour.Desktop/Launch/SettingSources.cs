@@ -10,7 +10,8 @@ internal static class SettingSources
     public const string VARIABLE_PREFIX = "LULLHOUR_";
 
     /// <summary>Every setting there is, with the value it was built with.</summary>
-    public static IConfiguration Defaults() => Read(typeof(SettingSources).Assembly.GetManifestResourceStream(FILE_NAME)!);
+    public static IConfiguration Defaults() =>
+        Read(typeof(SettingSources).Assembly.GetManifestResourceStream(FILE_NAME)!);
 
     /// <summary>The settings of a run whose executable is in the given folder.</summary>
     /// <exception cref="LaunchException">A setting is unknown or has a bad value, or the file is damaged.</exception>

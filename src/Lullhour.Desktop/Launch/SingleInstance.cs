@@ -61,7 +61,7 @@ internal sealed class SingleInstance : IDisposable
         var path = Path.Combine(folder, LOCK_FILE);
         try
         {
-            return new SingleInstance(folder, new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            return new SingleInstance(folder, File.Open(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException) when (File.Exists(path))
         {

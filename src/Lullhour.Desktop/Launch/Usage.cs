@@ -60,7 +60,8 @@ internal static class Usage
         string Line(string name)
         {
             var standard = defaults[name] is { Length: > 0 } value ? $"[{value}]" : "";
-            return $"  --{name.PadRight(width)}{$"{m_Explanations.GetValueOrDefault(name)} {standard}".Trim()}".TrimEnd();
+            var about = $"{m_Explanations.GetValueOrDefault(name)} {standard}".Trim();
+            return $"  --{name.PadRight(width)}{about}".TrimEnd();
         }
     }
 }

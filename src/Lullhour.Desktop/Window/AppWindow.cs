@@ -7,7 +7,8 @@ namespace Lullhour.Desktop;
 /// <summary>The app's window, and with it the clipboard, the input method and the opener of addresses.</summary>
 internal sealed unsafe class AppWindow : IPlatform, IDisposable
 {
-    private const string TITLE = "Lullhour";
+    public const string TITLE = "Lullhour";
+
     private const int WIDTH = 450;
     private const int HEIGHT = 800;
 
@@ -15,10 +16,12 @@ internal sealed unsafe class AppWindow : IPlatform, IDisposable
     private readonly WindowSurface m_Surface;
 
     /// <exception cref="LaunchException">There is no display to open a window on.</exception>
-    public AppWindow()
+    public AppWindow(VideoSystem video, SKBitmap icon)
     {
-        StartVideo();
-        var scale = FittingScale();
+        if (video.Failure is { } failure)
+            throw new LaunchException(failure);
+
+        var scale = video.ScaleFor(HEIGHT);
         m_Window = SDL_CreateWindow(
             TITLE,
             (int)(WIDTH * scale),
@@ -29,7 +32,7 @@ internal sealed unsafe class AppWindow : IPlatform, IDisposable
 
         m_Surface = new WindowSurface(m_Window);
         SDL_SetWindowMinimumSize(m_Window, WIDTH / 2, HEIGHT / 2);
-        WindowIcon.Set(m_Window);
+        SetIcon(icon);
 
         // Always on, so that nothing typed right after a click is lost and digits reach screens that have no field.
         if (!SDL_HasScreenKeyboardSupport())
@@ -96,36 +99,15 @@ internal sealed unsafe class AppWindow : IPlatform, IDisposable
     {
         m_Surface.Dispose();
         SDL_DestroyWindow(m_Window);
-        SDL_Quit();
     }
 
-    private static void StartVideo()
+    private void SetIcon(SKBitmap icon)
     {
-        SDL_SetHint(SDL_HINT_APP_NAME, TITLE);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
-
-        // Left to itself, SDL would settle for a driver that draws into nothing.
-        if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new LaunchException($"There is no display to open a window on ({SDL_GetError()}).");
-
-        // These can show plain pixels; going through OpenGL costs them twice the memory and several times the time.
-        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-    }
-
-    /// <summary>The display's own scale, or less when a window that tall would not fit on it.</summary>
-    private static float FittingScale()
-    {
-        var display = SDL_GetPrimaryDisplay();
-        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
-        SDL_Rect room;
-        return SDL_GetDisplayUsableBounds(display, &room) && room.h < HEIGHT * scale ? 0.92f * room.h / HEIGHT : scale;
+        var surface = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(m_Window, surface);
+        SDL_DestroySurface(surface);
+        GC.KeepAlive(icon);
     }
 
     private SKMatrix PointsToWindow()

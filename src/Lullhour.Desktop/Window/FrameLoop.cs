@@ -40,7 +40,8 @@ internal sealed class FrameLoop(AppWindow window, Runtime runtime)
         TimeSpan left;
         do
         {
-            left = isHurried || runtime.Application.IsQuitRequested ? TimeSpan.Zero : m_LastFrame + Interval() - m_Clock.Elapsed;
+            isHurried |= runtime.Application.IsQuitRequested;
+            left = isHurried ? TimeSpan.Zero : m_LastFrame + Interval() - m_Clock.Elapsed;
             if (m_Events.Take(left))
                 m_LastActivity = m_Clock.Elapsed;
         }

@@ -1,24 +1,18 @@
-using SDL;
 using SkiaSharp;
-using static SDL.SDL3;
 
 namespace Lullhour.Desktop;
 
 /// <summary>The window's icon: a sleeping moon on a tile of night.</summary>
-internal static unsafe class WindowIcon
+internal static class WindowIcon
 {
     private const int SIZE = 128;
 
-    public static void Set(SDL_Window* window)
+    public static SKBitmap Paint()
     {
-        using var bitmap = new SKBitmap(SIZE, SIZE, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using (var canvas = new SKCanvas(bitmap))
-            Draw(canvas);
-
-        var icon = SDL_CreateSurfaceFrom(
-            SIZE, SIZE, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(window, icon);
-        SDL_DestroySurface(icon);
+        var bitmap = new SKBitmap(SIZE, SIZE, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas);
+        return bitmap;
     }
 
     private static void Draw(SKCanvas canvas)

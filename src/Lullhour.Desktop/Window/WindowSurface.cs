@@ -22,7 +22,8 @@ internal sealed unsafe class WindowSurface(SDL_Window* window) : IDisposable
             return;
         }
 
-        var isDirect = target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var isDirect = target->format
+            is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
         screen.Draw(Wrap(isDirect ? target : BufferFor(target)), m_Wrapped.Size);
         if (!isDirect)
             SDL_BlitSurface(m_Buffer, null, target, null);
@@ -50,7 +51,8 @@ internal sealed unsafe class WindowSurface(SDL_Window* window) : IDisposable
         if (m_Skia is null || m_Wrapped != wanted)
         {
             m_Skia?.Dispose();
-            m_Skia = SKSurface.Create(new SKImageInfo(surface->w, surface->h, SKColorType.Bgra8888), surface->pixels, surface->pitch);
+            var format = new SKImageInfo(surface->w, surface->h, SKColorType.Bgra8888);
+            m_Skia = SKSurface.Create(format, surface->pixels, surface->pitch);
             m_Wrapped = wanted;
         }
 

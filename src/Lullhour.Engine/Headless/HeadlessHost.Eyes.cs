@@ -24,7 +24,7 @@ public partial class HeadlessHost
         return Matches(sight, textOrName).Any(sight.Shows);
     }
 
-    /// <summary>Runs frames until a text or a named object is in sight and at rest, scrolling to it if need be.</summary>
+    /// <summary>Steps until a text or a named object is in sight and at rest, scrolling to it if need be.</summary>
     /// <exception cref="TimeoutException">It is not there within ten seconds of the host's clock.</exception>
     public SceneObject WaitFor(string textOrName)
     {

@@ -4,7 +4,7 @@ using Microsoft.Extensions.Configuration;
 
 namespace Lullhour.Engine.Headless;
 
-/// <summary>Runs the real engine with no window and no sound card, one frame at a time, on a clock of its own.</summary>
+/// <summary>Runs the real engine with no window and no sound card, frame by frame, on a clock of its own.</summary>
 public partial class HeadlessHost : IPlatform, IDisposable
 {
     /// <summary>The seconds that one step takes.</summary>
@@ -115,7 +115,9 @@ public partial class HeadlessHost : IPlatform, IDisposable
             Network = m_Network,
             RandomSeed = m_Options.RandomSeed,
         };
-        return new Runtime(options with { ResourceDirectory = m_Options.ResourceDirectory ?? options.ResourceDirectory });
+        if (m_Options.ResourceDirectory is { } resources)
+            options = options with { ResourceDirectory = resources };
+        return new Runtime(options);
     }
 
     private void Tick(TimeSpan span)

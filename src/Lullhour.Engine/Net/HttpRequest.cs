@@ -77,7 +77,7 @@ public sealed class HttpRequest : IEnumerator
 
     void IEnumerator.Reset() => throw new NotSupportedException();
 
-    /// <summary>Takes over the transfer's result if it has one, so that a request never changes within a frame.</summary>
+    /// <summary>Takes over the transfer's result, if any, so that a request never changes within a frame.</summary>
     internal void Settle(bool isOverdue)
     {
         if (m_Running.IsCompleted)

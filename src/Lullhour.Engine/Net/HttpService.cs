@@ -16,7 +16,7 @@ public sealed class HttpService(HttpMessageHandler transport, TimeProvider clock
     public HttpRequest Post(string url, byte[] body, HttpOptions? options = null) =>
         Send(HttpMethod.Post, url, body, options);
 
-    /// <summary>Blocks until every transfer has ended, for hosts whose clock would otherwise outrun the network.</summary>
+    /// <summary>Blocks until every transfer has ended, for hosts whose clock would outrun the network.</summary>
     public bool WaitForTransfers(TimeSpan limit) =>
         !IsBusy || Task.WaitAll([.. m_Pending.Where(p => !p.Request.IsDone).Select(p => p.Request.Running)], limit);
 

@@ -15,7 +15,7 @@ internal static class TextureLoader
 
     private static ReadOnlySpan<byte> PNG_FILE_SIGNATURE => [0x89, 0x50, 0x4E, 0x47];
 
-    /// <summary>A new texture of the picture at a path; the shared fallback, if one is set, when it cannot be had.</summary>
+    /// <summary>A new texture of the picture at a path; failing that, the shared fallback if one is set.</summary>
     public static Texture? GetTexture(string relativePath)
     {
         var location = GetStreamingAssetsUri(relativePath);
@@ -30,8 +30,11 @@ internal static class TextureLoader
     /// <summary>The location of a streaming asset; a rooted path stands for itself.</summary>
     public static string GetStreamingAssetsUri(string path) => Path.Combine(Application.StreamingAssetsPath, path);
 
-    private static Texture? LoadTextureFromDisk(string relativePath) =>
-        LoadTextureFromFile(GetStreamingAssetsUri(relativePath)) is var texture && IsValidTexture(texture) ? texture : null;
+    private static Texture? LoadTextureFromDisk(string relativePath)
+    {
+        var texture = LoadTextureFromFile(GetStreamingAssetsUri(relativePath));
+        return IsValidTexture(texture) ? texture : null;
+    }
 
     private static Texture? LoadTextureFromFile(string path)
     {

@@ -24,7 +24,8 @@ public sealed class TextureLoaderTests
         var fallback = new Texture(9, 9);
         TextureLoader.SetFallbackTexture(fallback);
 
-        Assert.Equal((2, 3), (TextureLoader.GetTexture("small.png")!.Width, TextureLoader.GetTexture("jfif.jpg")!.Width));
+        Assert.Equal(2, TextureLoader.GetTexture("small.png")!.Width);
+        Assert.Equal(3, TextureLoader.GetTexture("jfif.jpg")!.Width);
         Assert.NotSame(TextureLoader.GetTexture("small.png"), TextureLoader.GetTexture("small.png"));
         Assert.All(
             ["missing.png", "exif.jpg", "thin.png", "cut.png", "stub.jpg", "locked.png", "moon://nowhere"],

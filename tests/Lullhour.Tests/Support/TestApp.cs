@@ -23,7 +23,7 @@ internal sealed partial class TestApp : TestHost
 
     public PreferenceStore Preferences => Runtime.Preferences;
 
-    /// <summary>The app's native side, scenes and assets, with nothing running: the test starts what it needs.</summary>
+    /// <summary>The app's native side, scenes and assets, with nothing running until the test starts it.</summary>
     public static TestApp Bare(HeadlessOptions? options = null) => new(options, launches: false);
 
     /// <summary>The whole app, started as the executable starts it, before its first frame.</summary>

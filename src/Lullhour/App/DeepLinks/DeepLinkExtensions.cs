@@ -12,7 +12,8 @@ internal static class DeepLinkExtensions
         return
         [
             .. AssemblyLoadContext.GetLoadContext(t.Assembly)!.Assemblies
-                .Where(assembly => assembly == t.Assembly || assembly.GetReferencedAssemblies().Any(r => r.Name == owner))
+                .Where(assembly => assembly == t.Assembly
+                    || assembly.GetReferencedAssemblies().Any(reference => reference.Name == owner))
                 .SelectMany(assembly => assembly.GetTypes())
                 .Where(t.IsAssignableFrom),
         ];

@@ -28,7 +28,7 @@ internal sealed partial class WWW
         }
     }
 
-    /// <summary>Starts a download and gives its picture at once, which is none: no request ends within a call.</summary>
+    /// <summary>Starts a download and gives its picture at once, which is none: no request ends so soon.</summary>
     public static Texture? GetTextureFromURL(string url) => new WWW(url).texture;
 
     /// <summary>The body as a new picture, blank when it is none; a non-readable one keeps only its file.</summary>

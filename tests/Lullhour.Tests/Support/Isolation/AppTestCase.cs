@@ -4,7 +4,7 @@ using Xunit.Sdk;
 
 namespace Lullhour.Tests.Support;
 
-/// <summary>A test case that xunit runs as ever, but on the twin of its method in a fresh <see cref="AppCopy"/>.</summary>
+/// <summary>A test case that xunit runs on the twin of its method in a fresh <see cref="AppCopy"/>.</summary>
 public sealed class AppTestCase : XunitTestCase
 {
     [Obsolete("For xunit's serializer.")]
@@ -26,8 +26,8 @@ public sealed class AppTestCase : XunitTestCase
         new Runner(this, constructorArguments, bus, errors, cancel).RunAsync();
 
     private sealed class Runner(
-        AppTestCase test, object[] arguments, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource cancel)
-        : XunitTestCaseRunner(test, test.DisplayName, test.SkipReason, arguments, [], bus, errors, cancel)
+        AppTestCase test, object[] arguments, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource stop)
+        : XunitTestCaseRunner(test, test.DisplayName, test.SkipReason, arguments, [], bus, errors, stop)
     {
         protected override async Task<RunSummary> RunTestAsync()
         {
