@@ -43,7 +43,7 @@ public partial class HeadlessHost : IPlatform, IDisposable
     /// <summary>The address of every HTTP request that has gone out.</summary>
     public IReadOnlyList<Uri> Requested => [.. m_Network.Addresses];
 
-    /// <summary>Whether a step first waits for the requests under way; turn it off to meet a silent server.</summary>
+    /// <summary>Whether a step first waits for new requests to end; turn it off while a server keeps silent.</summary>
     public bool WaitsForNetwork { get; set; } = true;
 
     /// <summary>The full path of a file in the data folder.</summary>
@@ -122,7 +122,7 @@ public partial class HeadlessHost : IPlatform, IDisposable
 
     private void Tick(TimeSpan span)
     {
-        if (WaitsForNetwork && !Runtime.Http.WaitForTransfers(m_LongestTransfer))
+        if (!Runtime.Http.WaitForTransfers(WaitsForNetwork ? m_LongestTransfer : TimeSpan.Zero) && WaitsForNetwork)
             throw new TimeoutException($"A request hangs; if it is meant to, turn {nameof(WaitsForNetwork)} off.");
 
         Clock.Advance(span);

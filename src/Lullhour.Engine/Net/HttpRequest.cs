@@ -59,6 +59,8 @@ public sealed class HttpRequest : IEnumerator
 
     internal TimeSpan Timeout { get; }
 
+    internal bool WasAwaited { get; set; }
+
     internal Task Running => m_Running;
 
     object? IEnumerator.Current => null;

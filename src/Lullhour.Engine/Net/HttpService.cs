@@ -16,16 +16,25 @@ public sealed class HttpService(HttpMessageHandler transport, TimeProvider clock
     public HttpRequest Post(string url, byte[] body, HttpOptions? options = null) =>
         Send(HttpMethod.Post, url, body, options);
 
-    /// <summary>Blocks until every transfer has ended, for hosts whose clock would outrun the network.</summary>
-    public bool WaitForTransfers(TimeSpan limit) =>
-        !IsBusy || Task.WaitAll([.. m_Pending.Where(p => !p.Request.IsDone).Select(p => p.Request.Running)], limit);
-
     /// <summary>Aborts what is under way, and tells nobody.</summary>
     public void Dispose()
     {
         foreach (var (request, _) in m_Pending)
             request.Abort();
         m_Pending.Clear();
+    }
+
+    /// <summary>
+    /// Blocks until the transfers begun since the last call have ended, for a host whose clock would outrun them.
+    /// </summary>
+    internal bool WaitForTransfers(TimeSpan limit)
+    {
+        if (!IsBusy)
+            return true;
+
+        var fresh = m_Pending.Select(pending => pending.Request).Where(request => !request.WasAwaited).ToList();
+        fresh.ForEach(request => request.WasAwaited = true);
+        return Task.WaitAll([.. fresh.Where(request => !request.IsDone).Select(request => request.Running)], limit);
     }
 
     /// <summary>Completes the requests that have ended; those their callbacks send wait for the next frame.</summary>
