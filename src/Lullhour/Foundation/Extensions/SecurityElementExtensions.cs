@@ -42,7 +42,7 @@ internal static class SecurityElementExtensions
     public static T TryParseAttribute<T>(this XElement root, string name, Func<string, T> parser, T defaultValue) =>
         root.Attribute(name)?.Value is { Length: > 0 } text ? parser(text) : defaultValue;
 
-    /// <summary>The attribute as a number of the invariant culture, or the default when it is absent or empty.</summary>
+    /// <summary>The attribute as an invariant-culture number, or the default when it is absent or empty.</summary>
     public static T TryParseNumberAttribute<T>(
         this XElement root, string name, Func<string, NumberStyles, IFormatProvider, T> parser, T defaultValue) =>
         root.TryParseAttribute(

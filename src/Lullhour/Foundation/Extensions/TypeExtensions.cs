@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Lullhour.Foundation;
 
 /// <summary>Searches among the loaded types.</summary>
@@ -11,13 +13,13 @@ internal static class TypeExtensions
             .Where(type => type.IsSubclassOf(self) && (includeAbstract || !type.IsAbstract)),
     ];
 
-    private static IEnumerable<Type> LoadableTypes(System.Reflection.Assembly assembly)
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {
         try
         {
             return assembly.GetTypes();
         }
-        catch (System.Reflection.ReflectionTypeLoadException partial)
+        catch (ReflectionTypeLoadException partial)
         {
             return partial.Types.OfType<Type>();
         }

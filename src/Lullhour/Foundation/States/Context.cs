@@ -13,7 +13,7 @@ internal class Context : SubjectObserver
     /// <summary>Whether an editor shows the current state.</summary>
     public bool m_ShowStateInEditor;
 
-    /// <summary>The screen's size relative to the reference of <see cref="SCREEN_W"/> by <see cref="SCREEN_H"/>.</summary>
+    /// <summary>The screen's size relative to <see cref="SCREEN_W"/> by <see cref="SCREEN_H"/>.</summary>
     public static Vector3 GuiScale { get; private set; }
 
     public int ContextID { get; private set; }

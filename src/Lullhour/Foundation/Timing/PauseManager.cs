@@ -10,7 +10,7 @@ internal sealed class PauseManager : Singleton<PauseManager>
     private readonly Queue<Action> m_Unfreezers = [];
     private bool m_IsPausedOnFocusLost;
 
-    /// <summary>The app's sound effects and voice-overs, which are frozen and restarted after everything else.</summary>
+    /// <summary>The app's sound effects and voice-overs, frozen and restarted after everything else.</summary>
     public static IPausable? Sound { get; set; }
 
     public bool IsPaused { get; private set; }

@@ -33,7 +33,7 @@ internal static class GameObjectExtensions
     public static void ChangeLayersRecursively(this SceneObject self, string layerName) =>
         self.ChangeLayersRecursively(Layers.Named(layerName));
 
-    /// <summary>The nearest enabled one above the object, never on it; failing that the root's, if it has one.</summary>
+    /// <summary>The nearest enabled one above the object, never on it; failing that the root's, if any.</summary>
     public static T? GetComponentInParent<T>(this SceneObject self) where T : Component
     {
         T? found = null;
