@@ -6,14 +6,21 @@ namespace Lullhour.Tests.Native;
 public sealed class DeviceTests
 {
     [AppFact]
-    public void A_marker_file_makes_a_device_internal()
+    public void A_marker_file_makes_a_device_internal_and_its_label_show()
     {
         using var app = TestApp.Bare(new() { Settings = { ["Device:Name"] = "Kitchen" } });
-        Assert.False(Device.IsInternal);
+        Assert.False(AddLabel().Object.IsActive);
 
         AtomicFile.Write(app.DataFile("files/.PimsyGameFiles/internaldevice.json"), "{}");
 
-        Assert.True(Device.IsInternal);
+        Assert.True(AddLabel() is { Object.IsActive: true, Text: "This is an internal device" });
+
+        static Label AddLabel()
+        {
+            var label = new Label();
+            Stage.Add(SceneObject.Rect("Internal").With(label, new InternalDeviceText { m_Text = label }));
+            return label;
+        }
     }
 
     [AppTheory]

@@ -1,0 +1,17 @@
+namespace Pimsy.Hardware;
+
+/// <summary>A label that says so on the maker's test devices, and hides on all others.</summary>
+internal sealed class InternalDeviceText : Component
+{
+    public Label? m_Text;
+
+    protected override void OnCreate()
+    {
+        if (m_Text is null)
+            return;
+
+        m_Text.Text = Device.IsInternal ? "This is an internal device" : "";
+        if (m_Text.Text.Length == 0)
+            Object.SetActive(false);
+    }
+}
