@@ -72,6 +72,8 @@ public sealed class DataServerTests : IDisposable
         Assert.Equal([error], outcomes);
         Assert.False(File.Exists(CacheFile(app, "Story")));
 
+        // A silent connection outlives its query, and must have ended before steps wait for the network again.
+        app.Run(60);
         app.WaitsForNetwork = true;
         m_Server.Deliver = answer => new(answer);
         m_Server["Song"] = """{"title": "Moon"}""";
