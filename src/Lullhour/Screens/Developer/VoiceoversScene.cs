@@ -20,7 +20,8 @@ internal sealed class VoiceoversScene : IDeveloperScene
             Line("All three in order", new VoiceoverSequence("all_greetings") { Voiceovers = Greetings() }));
         var elements = lines.GetAllInChildren<VOElement>(includeInactive: true);
 
-        return Scenery.Backdrop().WithChildren(
+        return Stack(
+            Scenery.Backdrop(),
             Column(
                 Title("Voice-overs"),
                 lines,
@@ -28,7 +29,8 @@ internal sealed class VoiceoversScene : IDeveloperScene
                     QuietButton("English", () => SpeakIn("EN")).FlexibleWidth(),
                     QuietButton("Français", () => SpeakIn("FR")).FlexibleWidth(),
                     PrimaryButton("Stop", () => VoiceoverManager.Instance.StopCurrent()).FlexibleWidth()))
-                .Fill(new Insets(Theme.Margin)));
+                .Fill(Theme.Margin))
+            .With(new CanvasRoot(), new EventSystem());
 
         void SpeakIn(string locale) => elements.ForEach(element => element.LanguageChanged(locale));
     }
@@ -44,6 +46,6 @@ internal sealed class VoiceoversScene : IDeveloperScene
             Column(0, Body(rule), Caption(resource.Name)).FlexibleWidth());
         progress.FillAmount = 0;
         var element = row.Add(new VOElement { m_VOResource = resource, m_FillImage = progress });
-        return row.Padded(new Insets(Theme.Gap)).On(Theme.Panel, Theme.SmallRadius).Clickable(element.OnButtonPress);
+        return row.Padded(Theme.Gap).On(Theme.Raised, Theme.SmallRadius).Clickable(element.OnButtonPress);
     }
 }
