@@ -53,22 +53,10 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Ignore()
-    {
-    }
-
-    /// <summary>Keeps ALSA from printing a page about a missing card, of which the log has one line to say.</summary>
-    private static void HushAlsa()
-    {
-        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
-            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
-            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
-    }
-
     private bool TryStart()
     {
-        HushAlsa();
+        // ALSA would print a page about a missing card, of which the log has one line to say.
+        NativeErrors.Ignore("libasound.so.2", "snd_lib_error_set_handler");
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BlockFrames}");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return false;

@@ -22,6 +22,10 @@ internal sealed unsafe class VideoSystem : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             Failure = $"There is no display to open a window on ({SDL_GetError()}).";
 
+        // Xlib would end the app, unsaved, for answering a program that asked about the clipboard and then left.
+        if (SDL_GetCurrentVideoDriver() is "x11")
+            NativeErrors.Ignore("libX11.so.6", "XSetErrorHandler");
+
         // These can show plain pixels; going through OpenGL costs them twice the memory and several times the time.
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
