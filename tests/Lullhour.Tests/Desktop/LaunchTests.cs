@@ -61,4 +61,25 @@ public sealed class LaunchTests : IDisposable
         using var next = SingleInstance.Claim(m_Folder.Path, []);
         Assert.NotNull(next);
     }
+
+    [AppFact]
+    public void A_shortcut_waits_for_its_receiver()
+    {
+        using var app = TestApp.Bare();
+        var receiver = new ShortcutReceiver();
+        DesktopApp.Open(CommandLine.Parse("--Shortcut", "play:OWL"));
+        app.Step(10);
+
+        Stage.Add(new SceneObject("SiriShortcuts").With(receiver));
+        app.Step(10);
+
+        Assert.Equal(["play:OWL"], receiver.Heard);
+    }
+
+    private sealed class ShortcutReceiver : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        public void HandleSiriShortcut(string message) => Heard.Add(message);
+    }
 }
