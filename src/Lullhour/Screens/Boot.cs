@@ -1,9 +1,11 @@
 using Lullhour.App;
 using Lullhour.Audio;
+using Lullhour.Flow;
 using Lullhour.Localization;
 using Lullhour.Native;
 using Lullhour.Telemetry;
 using Lullhour.Ui;
+using PimsyStudios.PimsyUI.Initialization;
 
 namespace Lullhour.Screens;
 
@@ -20,12 +22,17 @@ internal static class Boot
         Resources.Register(FrameworkSettings.PATH, () => new FrameworkSettings { Settings = ModuleSettings() });
         Cameras.Register();
         Shaders.Register();
+        Styles.Register();
+
+        Stage.Register(SplashScreen.NAME, SplashScreen.Build);
+        Stage.Register(DialogScreen.NAME, DialogScreen.Build);
     }
 
     /// <summary>Runs the load hooks and opens the boot scene, unless that is switched off for another first scene.</summary>
     public static void Start()
     {
         UpdateRunner.CreateInstance();
+        PUIInitializer.OnApplicationLaunch();
         if (Stage.LoadedScenes.Count == 0)
             Stage.Load(SCENE_NAME);
         InitializationSceneLoader.InitializeOnLoad();
@@ -50,6 +57,7 @@ internal static class Boot
                 audio,
                 new VoiceOverInitializer { m_Dependencies = [saves, audio] },
                 new CameraManagerInitializer(),
+                new FlowManagerInitializer(),
                 telemetry,
                 new AmplitudeInitializer { m_Dependencies = [telemetry] },
                 new NativeUtilitiesInitializer { m_Dependencies = [telemetry] },
@@ -61,5 +69,6 @@ internal static class Boot
     private static ModuleSettings[] ModuleSettings() =>
     [
         new DataServerClientSettings { AppName = new(HostSettings["DataServer:ProductName"]) },
+        new FlowManagerSettings { Overlay = Curtains.Shade, LoadingScreen = Curtains.Loading },
     ];
 }

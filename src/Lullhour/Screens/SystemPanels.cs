@@ -20,15 +20,13 @@ internal static class SystemPanels
     {
         List<SceneObject> texts = [];
         if (title.Length > 0)
-            texts.Add(Heading(title).Centered());
+            texts.Add(Heading(Plain(title)).Centered());
         if (message.Length > 0)
-            texts.Add(Body(message).Centered());
+            texts.Add(Body(Plain(message)).Centered());
 
         var choices = buttons.Select((button, index) =>
-            index == 0 ? PrimaryButton(button.Text, button.OnClick) : QuietButton(button.Text, button.OnClick));
+            index == 0 ? PrimaryButton(Plain(button.Text), button.OnClick) : QuietButton(Plain(button.Text), button.OnClick));
         var dialog = Dialog(Column(Theme.SmallGap, texts).Padded(Theme.SmallGap), Column(Theme.SmallGap, choices));
-        foreach (var label in dialog.GetAllInChildren<Label>(includeInactive: true))
-            label.RichText = false;
         return Box(Theme.Shade).Fill().WithChildren(dialog);
     }
 

@@ -11,7 +11,7 @@ public sealed class EyesTests
     {
         using var app = TestApp.Bare();
         var clicked = new List<int>();
-        var rows = Enumerable.Range(1, 40).Select(row => QuietButton($"Row {row}", () => clicked.Add(row)));
+        var rows = Enumerable.Range(1, 40).Select(row => QuietButton(Plain($"Row {row}"), () => clicked.Add(row)));
         Show(Scroller(Column(rows)).Fill());
 
         app.Step();
@@ -20,7 +20,8 @@ public sealed class EyesTests
         app.Click("Row 35");
         Assert.Equal([35], clicked);
 
-        Show(Box(Theme.Shade).Fill(), Dialog(Heading("Sleep <b>well</b>")));
+        Show(Box(Theme.Shade).Fill(), Dialog(Heading(Plain("Sleep <b>well</b>")).Keep(out Label heading)));
+        heading.RichText = true;
         Assert.EndsWith("shows: Sleep well", Assert.Throws<TimeoutException>(() => app.Click("Row 35")).Message);
     }
 

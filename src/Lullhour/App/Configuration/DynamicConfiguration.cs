@@ -62,6 +62,17 @@ internal abstract class DynamicConfiguration : Asset
         return configuration;
     }
 
+    /// <summary>The configuration asset at a resource path, or a new one named after its class when there is none.</summary>
+    public static T LoadAsset<T>(string path) where T : DynamicConfiguration, new()
+    {
+        if (Resources.Load<T>(path) is { } asset)
+            return asset;
+
+        var configuration = Create<T>();
+        configuration.Name = typeof(T).Name;
+        return configuration;
+    }
+
     public static bool ContainsContent([NotNullWhen(true)] JSONFile? jsonFile) => jsonFile is { Values.Count: > 0 };
 
     public virtual void Load() => Load(Key);

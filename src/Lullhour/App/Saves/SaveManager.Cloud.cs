@@ -1,9 +1,12 @@
+using PimsyStudios.CloudStorage;
+
 namespace Lullhour.App;
 
 // The cloud service of this platform stores nothing, so no key is ever made a cloud key and nothing is mirrored.
 internal sealed partial class SaveManager
 {
     private readonly HashSet<string> m_CloudKeys = [];
+    private CloudSyncListener? m_CloudSyncListener;
     private bool m_CloudValuesPending;
 
     public void AddCloudKey(string key, bool useEncryption)
@@ -16,7 +19,10 @@ internal sealed partial class SaveManager
 
     public void DebugClearCloudStorage() => m_CloudStorage.ClearCloudAccount();
 
+    public void SetAllowPushCloudValues(bool allow) => m_CloudSyncListener?.AllowPushCloudValues = allow;
 
+    /// <summary>Has pending cloud values pushed after each change of view.</summary>
+    public void RegisterCloudSync() => m_CloudSyncListener ??= Object.Add<CloudSyncListener>();
 
     public void PushCloudValues()
     {

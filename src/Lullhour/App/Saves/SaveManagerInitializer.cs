@@ -6,6 +6,7 @@ internal sealed class SaveManagerInitializer : ModuleInitializer<SaveManagerSett
     protected override void InitializeModule()
     {
         SaveManager.Instance.Load();
+        SaveManager.Instance.SetAllowPushCloudValues(Settings.AllowPushCloudValues);
         OnSuccess();
     }
 

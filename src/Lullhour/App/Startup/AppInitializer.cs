@@ -60,6 +60,8 @@ internal sealed class AppInitializer : Component
 
     private static void Launch()
     {
+        TelemetryEvents.Launch();
+        AppFlow.Launch();
     }
 
     private void Process(Queue<ModuleInitializer?> queue)

@@ -10,11 +10,11 @@ internal sealed class AlertsScene : IDeveloperScene
     public SceneObject Build() => Stack(
             Scenery.Backdrop(),
             Column(
-                QuietButton("One button", () => Utils.ShowNativePopup(
+                QuietButton(Plain("One button"), () => Utils.ShowNativePopup(
                     "Not enough room", "Free some storage space, then start Lullhour again.", "OK", null, null, false)),
-                QuietButton("Three buttons", () => Utils.ShowNativePopup(
+                QuietButton(Plain("Three buttons"), () => Utils.ShowNativePopup(
                     "Reminders", "Shall we remind you when it is bedtime?", "No", ["Yes", "Later"], null, true)),
-                QuietButton("Spinner", () => Utils.ShowSpinner(true, true, nameof(SpinnerCloser))))
+                QuietButton(Plain("Spinner"), () => Utils.ShowSpinner(true, true, nameof(SpinnerCloser))))
                 .Fill(Theme.Margin),
             SceneObject.Rect(nameof(SpinnerCloser)).With(new SpinnerCloser()))
         .With(new CanvasRoot(), new EventSystem());

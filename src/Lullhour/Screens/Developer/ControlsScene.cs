@@ -24,7 +24,7 @@ internal sealed class ControlsScene : IDeveloperScene
         var screen = Stack(
             Scenery.Backdrop(horizon: 170),
             Scenery.Moon().Pin(Alignment.UpperRight, 54, 40),
-            Column(0, Title("Good evening"), Caption("Time to try every control")).AlongTop(48, 24).FitHeight(),
+            Column(0, Title(Plain("Good evening")), Caption(Plain("Time to try every control"))).AlongTop(48, 24).FitHeight(),
             Scroller(page).Fill(new Insets(Top: HEADER_HEIGHT, Bottom: BAR_HEIGHT)).Keep(out RectMask mask),
             Bar().AlongBottom());
         mask.SoftTop = Theme.Gap;
@@ -49,12 +49,12 @@ internal sealed class ControlsScene : IDeveloperScene
             Duration = 0,
             Speed = (25, 60),
         };
-        var disabled = QuietButton("Asleep", () => Note("disabled button pressed"));
+        var disabled = QuietButton(Plain("Asleep"), () => Note("disabled button pressed"));
         disabled.Require<Button>().Interactable = false;
         return Row(Theme.SmallGap,
             Stack().Sized(100, 30).Pin(Alignment.MiddleLeft, Theme.Gap).With(burst),
-            PrimaryButton("Chime", Chime).FlexibleWidth(),
-            QuietButton("Ask me", () => popup.SetActive(true)).FlexibleWidth(),
+            PrimaryButton(Plain("Chime"), Chime).FlexibleWidth(),
+            QuietButton(Plain("Ask me"), () => popup.SetActive(true)).FlexibleWidth(),
             disabled.FlexibleWidth());
 
         void Chime()
@@ -70,7 +70,7 @@ internal sealed class ControlsScene : IDeveloperScene
     {
         var times = Enumerable.Range(0, 20).Select(i => $"{17 + i / 4}:{i % 4 * 15:00}");
         var card = Card(
-            TextField("Your child's name").Keep(out InputField name),
+            TextField(Plain("Your child's name")).Keep(out InputField name),
             Choice(times).Keep(out Dropdown time),
             Row(
                 Icon(Icons.Speaker, Theme.SoftText),
@@ -87,10 +87,10 @@ internal sealed class ControlsScene : IDeveloperScene
     {
         var group = new ToggleGroup();
         var card = Card(Column(0,
-            CheckRow("Remind me", isOn: true),
+            CheckRow(Plain("Remind me"), isOn: true),
             Divider(),
-            CheckRow("English", isOn: true).Keep(out Toggle english),
-            CheckRow("Français").Keep(out Toggle french)));
+            CheckRow(Plain("English"), isOn: true).Keep(out Toggle english),
+            CheckRow(Plain("Français")).Keep(out Toggle french)));
         english.Group = french.Group = group;
         return card.Padded(Theme.SmallGap).With(group);
     }
@@ -100,7 +100,7 @@ internal sealed class ControlsScene : IDeveloperScene
 
     private static SceneObject Tiles() => Grid(m_TileSize, Theme.Gap, Enumerable.Range(0, 18).Select(i =>
         Picture(TilePicture(i), Theme.Radius).Clickable(() => Note($"tile {i}")).WithChildren(
-            Body($"Sleepy tale {i + 1}").Tall(Theme.Target).AlongBottom(sides: Theme.Gap))));
+            Body(Plain($"Sleepy tale {i + 1}")).Tall(Theme.Target).AlongBottom(sides: Theme.Gap))));
 
     /// <summary>Paints a picture and passes it through a PNG, so that it costs what a shipped one does.</summary>
     private static TextureSprite TilePicture(int index)
@@ -129,10 +129,10 @@ internal sealed class ControlsScene : IDeveloperScene
         return popup.WithChildren(
             Box(Theme.Shade).Fill(),
             Dialog(
-                Heading("Time for bed?").Centered(),
-                Caption("Neither the pointer nor the keyboard reaches what lies under the shade.").Centered(),
+                Heading(Plain("Time for bed?")).Centered(),
+                Caption(Plain("Neither the pointer nor the keyboard reaches what lies under the shade.")).Centered(),
                 Row(
-                    QuietButton("Not yet", () => popup.SetActive(false)).FlexibleWidth(),
-                    PrimaryButton("Yes", () => popup.SetActive(false)).FlexibleWidth())));
+                    QuietButton(Plain("Not yet"), () => popup.SetActive(false)).FlexibleWidth(),
+                    PrimaryButton(Plain("Yes"), () => popup.SetActive(false)).FlexibleWidth())));
     }
 }

@@ -27,17 +27,17 @@ internal sealed class TextScene : IDeveloperScene
 
     private static SceneObject Labels() => Column(
         Theme.SmallGap,
-        Set(Title("").With(new TextLocalizer { m_LocalizedKey = "SAMPLE_GREETING" }).Tall(48), it => it.BestFit = true),
-        Body("Zoë, Nguyễn, Σοφία, Маша, ليلى, נועה, आरव, มะลิ, さくら, 小明, 서연 😴"),
-        Body("ليلى’s evening starts at 19:30."),
-        Set(Body("تصبحين على خير يا Mia، الساعة 19:30!"), it => it.Alignment = Alignment.MiddleRight),
-        Caption("Tags make it <b>bold</b>, <i>slanted</i>, <color=#FFD66B>gold</color> or <size=24>large</size>."),
-        Set(Body("A line that is far too long for its box ends in an ellipsis"),
+        Set(Title().With(new TextLocalizer { m_LocalizedKey = "SAMPLE_GREETING" }).Tall(48), it => it.BestFit = true),
+        Body(Plain("Zoë, Nguyễn, Σοφία, Маша, ليلى, נועה, आरव, มะลิ, さくら, 小明, 서연 😴")),
+        Body(Plain("ليلى’s evening starts at 19:30.")),
+        Set(Body(Plain("تصبحين على خير يا Mia، الساعة 19:30!")), it => it.Alignment = Alignment.MiddleRight),
+        Caption(Plain("Tags make it <b>bold</b>, <i>slanted</i>, <color=#FFD66B>gold</color> or <size=24>large</size>.")),
+        Set(Body(Plain("A line that is far too long for its box ends in an ellipsis")),
             it => it.HorizontalOverflow = HorizontalOverflow.Ellipsis),
-        TextField("A child’s name"),
+        TextField(Plain("A child’s name")),
         Row(
-            QuietButton("English", () => LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.English)),
-            QuietButton("Français", () => LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.French))));
+            QuietButton(Plain("English"), () => LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.English)),
+            QuietButton(Plain("Français"), () => LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.French))));
 
     private static SceneObject Fitted(Vector2 box, bool isMultiline) => new SceneObject("Fitted").With(
         new WorldText { Font = Theme.BoldFont, FontSize = 28, Anchor = Alignment.MiddleCenter },

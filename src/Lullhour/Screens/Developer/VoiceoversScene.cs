@@ -23,12 +23,12 @@ internal sealed class VoiceoversScene : IDeveloperScene
         return Stack(
             Scenery.Backdrop(),
             Column(
-                Title("Voice-overs"),
+                Title(Plain("Voice-overs")),
                 lines,
                 Row(
-                    QuietButton("English", () => SpeakIn("EN")).FlexibleWidth(),
-                    QuietButton("Français", () => SpeakIn("FR")).FlexibleWidth(),
-                    PrimaryButton("Stop", () => VoiceoverManager.Instance.StopCurrent()).FlexibleWidth()))
+                    QuietButton(Plain("English"), () => SpeakIn("EN")).FlexibleWidth(),
+                    QuietButton(Plain("Français"), () => SpeakIn("FR")).FlexibleWidth(),
+                    PrimaryButton(Plain("Stop"), () => VoiceoverManager.Instance.StopCurrent()).FlexibleWidth()))
                 .Fill(Theme.Margin))
             .With(new CanvasRoot(), new EventSystem());
 
@@ -43,9 +43,9 @@ internal sealed class VoiceoversScene : IDeveloperScene
         var row = Row(
             Box(Theme.Mint with { A = 0.2f }, Theme.SmallRadius).Fill().Keep(out Image progress),
             Icon(Icons.Speaker, Theme.Gold),
-            Column(0, Body(rule), Caption(resource.Name)).FlexibleWidth());
+            Column(0, Body(Plain(rule)), Caption(Plain(resource.Name))).FlexibleWidth());
         progress.FillAmount = 0;
         var element = row.Add(new VOElement { m_VOResource = resource, m_FillImage = progress });
-        return row.Padded(Theme.Gap).On(Theme.Raised, Theme.SmallRadius).Clickable(element.OnButtonPress);
+        return row.Padded(Theme.Gap).On(Theme.Raised, Theme.SmallRadius).SilentlyClickable(element.OnButtonPress);
     }
 }

@@ -1,3 +1,5 @@
+using PimsyStudios.PimsyUI;
+
 namespace Lullhour.Screens;
 
 /// <summary>The few shapes that screens are composed of; import them with <c>using static</c>.</summary>
@@ -47,14 +49,14 @@ internal static class Pieces
 
     /// <summary>Gives a row, a column or a stack a background.</summary>
     public static SceneObject On(this SceneObject piece, Color color, float radius = 0) =>
-        piece.With(new Image { Sprite = new BoxSprite(radius), Color = color });
+        piece.With(new PUIImage { Sprite = new BoxSprite(radius), Color = color });
 
     /// <summary>A picture that fills its rectangle, cropped if need be.</summary>
     public static SceneObject Picture(Sprite? sprite = null, float radius = 0) =>
-        SceneObject.Rect("Picture").With(new Image { Sprite = sprite, Fit = ImageFit.Cover, CornerRadius = radius });
+        SceneObject.Rect("Picture").With(new PUIImage { Sprite = sprite, Fit = ImageFit.Cover, CornerRadius = radius });
 
     public static SceneObject Icon(Sprite icon, Color? color = null, float? size = null) => SceneObject.Rect("Icon")
-        .With(new Image { Sprite = icon, Color = color ?? Theme.Text, Fit = ImageFit.Contain })
+        .With(new PUIImage { Sprite = icon, Color = color ?? Theme.Text, Fit = ImageFit.Contain })
         .Sized(size ?? Theme.IconSize);
 
     /// <summary>Takes up the room that is left in a row.</summary>
@@ -67,7 +69,7 @@ internal static class Pieces
 
     /// <summary>Scrolls a column or a grid up and down, with a slim bar when there is more than fits.</summary>
     public static SceneObject Scroller(SceneObject content) => Scroller(content, (rect, bar) =>
-        new ScrollView { Content = rect, Scrollbar = bar });
+        new PUIScrollRect { Content = rect, Scrollbar = bar });
 
     /// <summary>The same, around a scroll view of the caller's own kind.</summary>
     public static SceneObject Scroller(SceneObject content, Func<RectTransform, Scrollbar, ScrollView> createView)

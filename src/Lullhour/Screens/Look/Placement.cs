@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Lullhour.Screens;
 
 /// <summary>Says how large a piece is and where it goes. Each call answers the piece, so that they chain.</summary>
@@ -99,9 +101,9 @@ internal static class Placement
     }
 
     /// <summary>Hands out one of a piece's components from the middle of a layout, for wiring.</summary>
-    public static SceneObject Keep<T>(this SceneObject piece, out T component) where T : class
+    public static SceneObject Keep<T>(this SceneObject piece, [NotNull] out T component) where T : class?
     {
-        component = piece.GetInChildren<T>(includeInactive: true)
+        component = piece.GetAllInChildren<Component>(includeInactive: true).OfType<T>().FirstOrDefault()
             ?? throw new InvalidOperationException($"\"{piece}\" holds no {typeof(T).Name}.");
         return piece;
     }

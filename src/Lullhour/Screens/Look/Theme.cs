@@ -31,6 +31,16 @@ internal static class Theme
     /// <summary>For what is done, or switched on.</summary>
     public static Color Mint => Color.Rgb(0x8FE3CF);
 
+    /// <summary>The track of a switch that is on: mint, deep enough for the pale knob to stand out.</summary>
+    public static Color SwitchOn => Color.Rgb(0x3FAE96);
+
+    /// <summary>The seconds that a fade or a small movement takes.</summary>
+    public static float Moment => 0.25f;
+
+    public static AudioClip? ButtonSound => Resources.Load<AudioClip>("Audio/SFX/button");
+
+    public static AudioClip? ToggleSound => Resources.Load<AudioClip>("Audio/SFX/toggle");
+
     public static float SmallGap => 8;
 
     public static float Gap => 16;

@@ -1,0 +1,19 @@
+using Lullhour.Flow;
+using static Lullhour.Screens.Pieces;
+using static Lullhour.Screens.Views;
+using static Lullhour.Screens.Widgets;
+
+namespace Lullhour.Screens;
+
+/// <summary>The moon and the app's name, for the second before the evening begins.</summary>
+internal static class SplashScreen
+{
+    public const string NAME = "Splash";
+
+    public static SceneObject Build() => ViewScene(NAME, new SplashView(),
+        Scenery.Backdrop(),
+        Stack(
+            Scenery.Moon(150).Pin(Alignment.MiddleCenter, 0, -110),
+            Column(Theme.SmallGap, Title("APP_TITLE").Centered(), Caption("APP_TAGLINE").Centered())
+                .AlongTop(420, Theme.Margin).FitHeight()).Fill().FadingIn());
+}

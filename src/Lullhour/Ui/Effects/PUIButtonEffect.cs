@@ -1,0 +1,54 @@
+using PimsyStudios.PimsyUI.ButtonEffects.JSON;
+using PimsyStudios.PimsyUI.Configurations;
+using PimsyStudios.PimsyUI.Initialization;
+
+namespace PimsyStudios.PimsyUI;
+
+/// <summary>One reaction to the button or toggle on the same object.</summary>
+internal abstract class PUIButtonEffect : Component
+{
+    /// <summary>The name under which the "PimsyUI" document can change what this effect does.</summary>
+    public string m_ConfigID = "";
+
+    protected IPUIButton? Button { get; private set; }
+
+    protected override void OnCreate()
+    {
+        Button = Object.Get<IPUIButton>();
+        PUIInitializer.ConfigurationUpdated += OnConfigurationUpdated;
+        if (PUIInitializer.Configuration is { } configuration)
+            OnConfigurationUpdated(configuration);
+    }
+
+    protected override void OnEnable()
+    {
+        Button?.Deselected += OnButtonDeselected;
+        Button?.Pressed += OnButtonPressed;
+        Button?.Released += OnButtonReleased;
+        Button?.Selected += OnButtonSelected;
+    }
+
+    protected override void OnDisable()
+    {
+        Button?.Deselected -= OnButtonDeselected;
+        Button?.Pressed -= OnButtonPressed;
+        Button?.Released -= OnButtonReleased;
+        Button?.Selected -= OnButtonSelected;
+    }
+
+    protected override void OnDestroy() => PUIInitializer.ConfigurationUpdated -= OnConfigurationUpdated;
+
+    protected virtual void OnButtonDeselected(IPUIButton button) { }
+
+    protected virtual void OnButtonPressed(IPUIButton button) { }
+
+    protected virtual void OnButtonReleased(IPUIButton button) { }
+
+    protected virtual void OnButtonSelected(IPUIButton button) { }
+
+    protected virtual void OnConfigurationUpdated(PimsyUIConfiguration configuration) { }
+
+    /// <summary>What a configuration says about this effect, if anything.</summary>
+    protected ButtonEffectsSettings? EntryIn(PimsyUIConfiguration configuration) =>
+        configuration.ButtonEffectsSettings.GetValueOrDefault(m_ConfigID);
+}

@@ -1,0 +1,78 @@
+using System.Text.RegularExpressions;
+using PimsyStudios.Patterns.Pooling;
+using PimsyStudios.PimsyUI.Extensions;
+
+namespace PimsyStudios.PimsyUI;
+
+/// <summary>A block of content with one child for each line: a text, or the picture that an image tag names.</summary>
+internal sealed partial class PUITextContent : Component, IPUIElement
+{
+    public Alignment m_TextAlignment = Alignment.MiddleCenter;
+    public FontData m_FontData = FontData.Default;
+    public PUIImagePool? m_ImagePool;
+    public PUITextPool? m_TextPool;
+
+    public event Action? LayoutCompleted;
+
+    public string Value
+    {
+        set => SetContent(value);
+    }
+
+    private CanvasElementEvents Events => Object.GetOrAdd<CanvasElementEvents>();
+
+    public void SetFontData(FontData fontData)
+    {
+        m_FontData = fontData;
+        ResetFontAlignment();
+        m_TextPool?.FontData = m_FontData;
+    }
+
+    public void ResetFontAlignment() => m_FontData = m_FontData with { Alignment = m_TextAlignment };
+
+    public void SetContent(string? text)
+    {
+        foreach (var line in Object.GetAllInChildren<GameObjectPoolTag>(includeInactive: true))
+            line.Release();
+
+        // The block may be filled while it is hidden, before its own creation hook has run.
+        SetFontData(m_FontData);
+        foreach (var line in string.IsNullOrEmpty(text) ? [] : text.Split('\n'))
+        {
+            if (ImageTag().Match(line) is { Success: true } tag)
+                AddImage(LoadSprite(tag.Groups["src"].Value));
+            else
+                Take<PUIText>(m_TextPool)?.SetValue(line);
+        }
+
+        Events.ForceRebuild();
+    }
+
+    protected override void OnCreate() => SetFontData(m_FontData);
+
+    protected override void OnEnable() => Events.LayoutCompleted += OnLayoutCompleted;
+
+    protected override void OnDisable() => Events.LayoutCompleted -= OnLayoutCompleted;
+
+    [GeneratedRegex("""<img src=['"](?<src>[^"']*)?["']\s*/>""", RegexOptions.IgnoreCase)]
+    private static partial Regex ImageTag();
+
+    /// <summary>The text may come from a server; the resources never look outside their own folder.</summary>
+    private static Sprite? LoadSprite(string path) =>
+        Resources.Load<Texture>(Path.ChangeExtension(path, null)).ToSprite(Path.GetFileNameWithoutExtension(path));
+
+    private void AddImage(Sprite? sprite)
+    {
+        if (sprite is not null && Take<PUIImage>(m_ImagePool) is { } image)
+            (image.Object.Name, image.Sprite) = (sprite.Name, sprite);
+    }
+
+    private T? Take<T>(GameObjectPool? pool) where T : class
+    {
+        var line = pool?.Get();
+        line?.SetParent(Object);
+        return line?.Get<T>();
+    }
+
+    private void OnLayoutCompleted() => LayoutCompleted?.Invoke();
+}
