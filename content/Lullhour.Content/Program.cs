@@ -9,6 +9,7 @@ IMaker[] makers =
     new NarrationMaker("meditations", "StreamingAssets/Audio/Meditations", new Delivery(Quality: 0)),
     new ScoreMaker("lullabies", "StreamingAssets/Audio/Music", new Delivery(Quality: 1)),
     new SoundMaker("StreamingAssets/Audio/Sounds", new Delivery(Quality: 1, IsLoop: true)),
+    new PictureMaker(),
 ];
 
 return new Workshop(makers).Run(args);
