@@ -30,9 +30,18 @@ internal sealed class FrameLoop(AppWindow window, Runtime runtime)
             var hasDrawn = window.FramesPresented != presented;
             if (hasDrawn)
                 m_LastActivity = now;
+            else if (runtime.Resources.IsReleaseDue && Interval() > m_Brisk)
+                ReleaseUnused();
             var isHurried = runtime.Input.HasPending || (runtime.Time.Frame < START_UP_FRAMES && !hasDrawn);
             WaitForNextFrame(isHurried);
         }
+    }
+
+    /// <summary>Pictures and sounds are freed by the collector, whose pause nobody sees on a still screen.</summary>
+    private void ReleaseUnused()
+    {
+        runtime.Resources.IsReleaseDue = false;
+        GC.Collect();
     }
 
     private void WaitForNextFrame(bool isHurried)

@@ -93,10 +93,8 @@ public sealed partial class SceneManager
     /// <summary>Every component of a kind on an active object.</summary>
     public List<T> FindAll<T>() where T : class => [.. ActiveObjects().SelectMany(node => node.Components).OfType<T>()];
 
-    private IEnumerable<SceneObject> ActiveObjects() =>
-        Roots.Where(root => root.IsActive).SelectMany(root => root.SelfAndDescendants(includeInactive: false));
-
-    private SceneObject[]? Build(string name)
+    /// <summary>Builds a scene's objects and leaves them inert; a failure is logged and gives none.</summary>
+    public SceneObject[]? Build(string name)
     {
         if (!m_Builders.TryGetValue(name, out var build))
         {
@@ -114,4 +112,7 @@ public sealed partial class SceneManager
             return null;
         }
     }
+
+    private IEnumerable<SceneObject> ActiveObjects() =>
+        Roots.Where(root => root.IsActive).SelectMany(root => root.SelfAndDescendants(includeInactive: false));
 }

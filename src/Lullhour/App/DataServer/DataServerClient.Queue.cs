@@ -13,6 +13,7 @@ internal sealed partial class DataServerClient
     private const float REQUEST_TIMEOUT = 10;
     private const int MAX_ANSWER_BYTES = 4 << 20;
     private const string NO_INTERNET_MESSAGE = "DataServerClient: No Internet";
+    private const string SERVER_ERROR_MESSAGE = "DataServerClient: Recieved error response from Data Server: ";
     private const string INVALID_DATA_MESSAGE = "DataServerClient: Invalid data recieved from server";
 
     private readonly OrderedDictionary<string, DataServerRequest> m_Requests = [];
@@ -129,18 +130,18 @@ internal sealed partial class DataServerClient
         yield return query;
 
         var isInTime = m_WaitingForRequests.Remove(batch);
-        if (query.Error is { } error)
-        {
-            HandleSendingError(
-                eRequestError.SERVER_ERROR, "DataServerClient: Recieved error response from Data Server: " + error);
-            yield break;
-        }
+        if (query.Error is null)
+            ParseData(query.Text);
 
-        ParseData(query.Text);
+        // A query that has timed out has had its failure; the requests queued by now belong to others.
+        if (!isInTime)
+            yield break;
+
+        if (query.Error is not null)
+            HandleSendingError(eRequestError.SERVER_ERROR, SERVER_ERROR_MESSAGE + query.Error);
 
         // A key that the answer passed over must not count as sent for good.
-        if (isInTime)
-            Fail([.. batch.Where(request => request.IsSent && IsQueued(request))], eRequestError.SERVER_ERROR, INVALID_DATA_MESSAGE);
+        Fail([.. batch.Where(IsAwaitingAnswer)], eRequestError.SERVER_ERROR, INVALID_DATA_MESSAGE);
     }
 
     private void ParseData(string text)
@@ -220,7 +221,8 @@ internal sealed partial class DataServerClient
         RemoveCanceledRequests();
     }
 
-    private bool IsQueued(DataServerRequest request) => m_Requests.GetValueOrDefault(request.Key) == request;
+    private bool IsAwaitingAnswer(DataServerRequest request) =>
+        request.IsSent && m_Requests.GetValueOrDefault(request.Key) == request;
 
     private void RemoveCanceledRequests()
     {

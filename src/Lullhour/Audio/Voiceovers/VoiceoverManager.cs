@@ -206,9 +206,8 @@ internal sealed partial class VoiceoverManager : SingletonComponent<VoiceoverMan
         ClearList(m_DisabledVoiceovers);
         ClearList(m_QueuedVoiceovers);
 
-        // The resources hold clips weakly, so collecting is what frees the unused ones.
         if (unloadUnusedAssets)
-            GC.Collect();
+            Resources.ReleaseUnused();
     }
 
     protected override void Initialize()

@@ -23,7 +23,7 @@ internal static class Views
     /// <summary>A canvas as large as the screen, which the flow's depths put in front of or behind the others.</summary>
     public static SceneObject CanvasOf(params IEnumerable<SceneObject> layers)
     {
-        var canvas = SceneObject.Rect("Canvas").With(new CanvasRoot(), new CanvasGroup(), new PUICanvas());
+        var canvas = SceneObject.Rect("Canvas").With(new CanvasRoot { Mode = RenderMode.World }, new CanvasGroup(), new PUICanvas());
         canvas.RectTransform.Size = Screen.Size;
         return canvas.WithChildren(layers);
     }
