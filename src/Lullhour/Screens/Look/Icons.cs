@@ -3,7 +3,7 @@ namespace Lullhour.Screens;
 /// <summary>Rounded line icons on a sheet of 24 by 24, in white so that an image's colour is theirs.</summary>
 internal static class Icons
 {
-    private const string STAR = "M12 3.4l2.8 5.5 6.1 1-4.4 4.3 1 6.1-5.5-2.8-5.5 2.8 1-6.1L3.1 9.9l6.1-1z";
+    public const string STAR = "M12 3.4l2.8 5.5 6.1 1-4.4 4.3 1 6.1-5.5-2.8-5.5 2.8 1-6.1L3.1 9.9l6.1-1z";
 
     public static Sprite Home { get; } = Line("M3.5 11L12 3l8.5 8v9.5h-17z");
 
