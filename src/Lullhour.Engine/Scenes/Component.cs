@@ -7,6 +7,7 @@ public abstract class Component
 {
     private SceneObject? m_Object;
     private bool m_IsCreated;
+    private bool? m_HasFrameWork;
 
     /// <summary>The scene object that carries this component.</summary>
     public SceneObject Object
@@ -42,6 +43,10 @@ public abstract class Component
 
     /// <summary>Whether the stage still holds this component in its list of running ones.</summary>
     internal bool IsListed { get; set; }
+
+    /// <summary>Whether a frame has anything to run here; thousands of components that only hold data cost nothing.</summary>
+    internal bool NeedsFrames => IsActiveAndEnabled &&
+        (!HasStarted || (m_HasFrameWork ??= this is ClipPlayer || IsOverridden(OnFrame) || IsOverridden(OnLateFrame)));
 
     internal bool IsAwake => m_IsCreated && !IsDestroyed && Object.IsActiveInHierarchy;
 
@@ -134,6 +139,8 @@ public abstract class Component
         if (m_IsCreated)
             Call(static component => component.OnDestroy());
     }
+
+    private static bool IsOverridden(Action hook) => hook.Method.DeclaringType != typeof(Component);
 
     private void SetRunning(bool isRunning)
     {

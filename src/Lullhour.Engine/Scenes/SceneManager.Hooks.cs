@@ -49,7 +49,7 @@ public sealed partial class SceneManager
         while (m_Doomed.TryDequeue(out var destroy))
             destroy();
 
-        m_Running.RemoveAll(static component => !(component.IsListed = component.IsActiveAndEnabled));
+        m_Running.RemoveAll(static component => !(component.IsListed = component.NeedsFrames));
     }
 
     /// <summary>Destroys the scenes, the newest first, and then the persistent objects that they relied on.</summary>

@@ -13,20 +13,21 @@ internal static class Scenery
     private static readonly Color m_Moonlight = Color.Rgb(0xFFE9AE);
     private static readonly Color m_Crater = Color.Rgb(0xF5D98C);
     private static readonly Color m_Cheek = Color.Rgb(0xFBC3A6);
+    private static readonly Color m_Features = Color.Rgb(0x5B4A3A);
 
     /// <summary>The moon in the middle of its glow.</summary>
-    public static Sprite SleepyMoon { get; } = new PathSprite(200, 200,
+    public static Sprite SleepyMoon { get; } = YawningMoon(0);
+
+    /// <summary>The same moon with its mouth so far open, from 0 to 1.</summary>
+    public static Sprite YawningMoon(float yawn) => new PathSprite(200, 200,
         Figure.Disc(100, 100, 100, Brush.Radial(Glow(0.6f), Glow(0.5f), Glow(0.26f), Glow(0.09f), Glow(0))),
         Figure.Disc(100, 100, 50, m_Moonlight),
         Figure.Disc(78, 74, 7, m_Crater),
         Figure.Disc(126, 81, 4.6f, m_Crater),
         Figure.Disc(75, 112, 6, m_Cheek),
         Figure.Disc(125, 112, 6, m_Cheek),
-        new Figure("M80 100q7 7 14 0M106 100q7 7 14 0M95.5 117q4.5 4 9 0")
-        {
-            Stroke = Color.Rgb(0x5B4A3A),
-            StrokeWidth = 3,
-        });
+        new Figure("M80 100q7 7 14 0M106 100q7 7 14 0M95.5 117q4.5 4 9 0") { Stroke = m_Features, StrokeWidth = 3 },
+        Figure.Disc(100, 119 + 2 * yawn, 10 * yawn, m_Features));
 
     /// <summary>
     /// A full-screen starry sky with hills whose crest lies so far from the top; with none, no hills.

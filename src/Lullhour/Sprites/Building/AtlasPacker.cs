@@ -17,10 +17,12 @@ internal static class AtlasPacker
         var (cells, page) = Shelve([.. sprites.Select(sprite => sprite.Size * PIXELS_PER_UNIT + new Vector2(2 * MARGIN))]);
         var (materialPath, resolution) = ($"Atlases/{atlasName}", new AtlasDataResolution());
         using var surface = SKSurface.Create(new SKImageInfo(page.Width, page.Height));
-        foreach (var ((name, drawing, _), cell) in sprites.Zip(cells))
+        foreach (var ((name, drawing, size), cell) in sprites.Zip(cells))
         {
             using var paint = new SKPaint { IsAntialias = true };
-            drawing.Draw(surface.Canvas, SKRect.Inflate(cell, -MARGIN, -MARGIN), Color.White, paint);
+            surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(
+                PIXELS_PER_UNIT, PIXELS_PER_UNIT, cell.Left + MARGIN, cell.Top + MARGIN));
+            drawing.Draw(surface.Canvas, SKRect.Create(size.X, size.Y), Color.White, paint);
             resolution.SpriteDataList.Add(name, Describe(name, cell, page, materialPath));
         }
 
