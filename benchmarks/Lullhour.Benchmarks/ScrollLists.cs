@@ -21,7 +21,8 @@ internal sealed class ScrollLists : IBenchmark
         {
             host.DrawsFrames = drawn;
             var (few, many) = (Measure(100), Measure(10_000));
-            report.Value($"10,000 items against 100, {(drawn ? "drawn" : "not drawn")}", many / few, "times", budget: 1.5);
+            report.Value(
+                $"10,000 items against 100, {(drawn ? "drawn" : "not drawn")}", many / few, "times", budget: 1.5);
         }
 
         var still = Build(10_000);
@@ -60,6 +61,7 @@ internal sealed class ScrollLists : IBenchmark
                 .With(new ScrollDataItem { ItemId = $"{index}", m_ToBeDisplayed = face });
         }
 
-        static SceneObject Point(string name, float y) => new(name) { Transform = { LocalPosition = new Vector3(0, y, 0) } };
+        static SceneObject Point(string name, float y) =>
+            new(name) { Transform = { LocalPosition = new Vector3(0, y, 0) } };
     }
 }

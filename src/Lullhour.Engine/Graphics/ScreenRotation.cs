@@ -1,6 +1,8 @@
 namespace Lullhour.Engine.Graphics;
 
-/// <summary>Which way the app wants the screen turned. A host that cannot turn, as a window can't, ignores it.</summary>
+/// <summary>
+/// Which way the app wants the screen turned. A host that cannot turn, as a window can't, ignores it.
+/// </summary>
 public sealed class ScreenRotation
 {
     public ScreenOrientation Current { get; private set; }

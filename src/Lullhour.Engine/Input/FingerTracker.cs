@@ -22,7 +22,8 @@ internal sealed class FingerTracker
         if (IndexOf(id) is var index and >= 0)
         {
             var finger = Fingers[index];
-            Fingers[index] = new Finger(id, position, finger.Delta + position - finger.Position, phase, finger.TapCount);
+            Fingers[index] =
+                new Finger(id, position, finger.Delta + position - finger.Position, phase, finger.TapCount);
         }
         else if (phase == TouchPhase.Began)
         {

@@ -8,7 +8,9 @@ public abstract class Collider : Component
 
     protected abstract Bounds LocalBounds { get; }
 
-    /// <summary>How far a ray from a world point travels along +z before it meets the shape; none if it never does.</summary>
+    /// <summary>
+    /// How far a ray from a world point travels along +z before it meets the shape; none if it never does.
+    /// </summary>
     public float? Raycast(Vector3 origin) => Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal)
         ? Intersect(Vector3.Transform(origin, toLocal), Vector3.TransformNormal(Vector3.UnitZ, toLocal))
         : null;

@@ -18,15 +18,20 @@ internal partial class PimsySprite
     public static float ScreenScale
     {
         get => m_CustomScreenScale > 0 ? m_CustomScreenScale
-            : NativeSide.Current.Device.Model.Contains("iPhone4", StringComparison.OrdinalIgnoreCase) ? DEFAULT_SCREEN_SCALE
+            : IsShortOfMemory ? DEFAULT_SCREEN_SCALE
             : Screen.Dpi / DEFAULT_DPI;
         set => m_CustomScreenScale = value > 0 ? value : m_CustomScreenScale;
     }
 
-    /// <summary>Where materials come from, when not from the app's resources; the atlas's bundle unless given.</summary>
+    /// <summary>
+    /// Where materials come from, when not from the app's resources; the atlas's bundle unless given.
+    /// </summary>
     public IContentBundle? SourceBundle { get; set; }
 
     public AtlasDataResolution? Resolution => m_Resolution ??= GetResolution(getDefaultResolution: false);
+
+    private static bool IsShortOfMemory =>
+        NativeSide.Current.Device.Model.Contains("iPhone4", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The largest resolution that suits the screen and can show the sprite, or else the default.</summary>
     public AtlasDataResolution? GetResolution(bool getDefaultResolution)
@@ -42,15 +47,17 @@ internal partial class PimsySprite
             .LastOrDefault(byDefault);
     }
 
-    /// <summary>Notices whether the renderer was given a replacement material, which later switches then keep.</summary>
+    /// <summary>
+    /// Notices whether the renderer was given a replacement material, which later switches then keep.
+    /// </summary>
     public void CheckForOriginalMaterial() => m_UsingOriginalMaterial = IsCurrentMaterialOriginal();
 
     /// <summary>Does nothing: <see cref="Clean"/> and a new build bring the atlas's material back.</summary>
     public void RevertToOriginalMaterial() { }
 
     public virtual bool IsCurrentMaterialOriginal() =>
-        m_AtlasData is null || Renderer.SharedMaterial is null ||
-        Renderer.SharedMaterial == GetMaterial(GetResolution(getDefaultResolution: true)?.Find(m_CurrentSprite)?.material);
+        m_AtlasData is null || Renderer.SharedMaterial is not { } inUse ||
+        inUse == GetMaterial(GetResolution(getDefaultResolution: true)?.Find(m_CurrentSprite)?.material);
 
     protected virtual void UpdateMaterial()
     {

@@ -14,7 +14,9 @@ internal partial class PimsySprite : Component
     /// <summary>The alpha last asked for; a clip may write it for a <see cref="PimsyAnimationCurveSprite"/>.</summary>
     public float m_Alpha = 1;
 
-    /// <summary>The sprite's index in a scene from before sprites went by name; it is not built until migrated.</summary>
+    /// <summary>
+    /// The sprite's index in a scene from before sprites went by name; it is not built until migrated.
+    /// </summary>
     public int m_SpriteId = NO_LEGACY_ID;
 
     private SpriteData? m_CurrentSpriteData;

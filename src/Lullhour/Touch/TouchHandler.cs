@@ -1,6 +1,8 @@
 namespace Lullhour.Touch;
 
-/// <summary>One object's entry with the <see cref="TouchManager"/>: its terms for fingers, and those it holds.</summary>
+/// <summary>
+/// One object's entry with the <see cref="TouchManager"/>: its terms for fingers, and those it holds.
+/// </summary>
 internal sealed class TouchHandler
 {
     public const Priority DEFAULT_PRIORITY = Priority.Lowest;

@@ -1,6 +1,8 @@
 namespace Lullhour.Touch;
 
-/// <summary>Reads the fingers, or the mouse, once a frame and offers them to the world-space widgets under them.</summary>
+/// <summary>
+/// Reads the fingers, or the mouse, once a frame and offers them to the world-space widgets under them.
+/// </summary>
 internal sealed class TouchManager : SingletonComponent<TouchManager>
 {
     private const string DEPIMSY_TAG = "TOUCHMANAGER";
@@ -16,7 +18,9 @@ internal sealed class TouchManager : SingletonComponent<TouchManager>
     private Vector2 m_PreviousMousePosition;
     private double m_PreviousTouchTimestamp;
 
-    /// <summary>Raised for every finger that lands, before any handler sees it and whether or not it hits one.</summary>
+    /// <summary>
+    /// Raised for every finger that lands, before any handler sees it and whether or not it hits one.
+    /// </summary>
     public event Action<TouchEvent>? OnTouchBegan;
 
     public event Action<TouchEvent>? OnTouchMoved;
@@ -50,7 +54,9 @@ internal sealed class TouchManager : SingletonComponent<TouchManager>
             Depimsy.LogWarning(DEPIMSY_TAG, $"\"{owner.Name}\" already has a touch handler.");
     }
 
-    /// <summary>Unregisters a handler; during a frame's pass it still hears of its fingers until the pass ends.</summary>
+    /// <summary>
+    /// Unregisters a handler; during a frame's pass it still hears of its fingers until the pass ends.
+    /// </summary>
     public void RemoveTouchHandler(TouchHandler handler)
     {
         m_TouchHandlers.Remove(handler);

@@ -15,7 +15,8 @@ public sealed class ColliderTests : IDisposable
     [InlineData(0, 119, 0, -10, null)]
     [InlineData(0, 100, 21, -10, null)]
     [InlineData(0, 100, 0, 6, null)]
-    public void A_box_is_hit_where_its_object_has_turned_and_scaled_it(float depth, float x, float y, float z, float? hit)
+    public void A_box_is_hit_where_its_object_has_turned_and_scaled_it(
+        float depth, float x, float y, float z, float? hit)
     {
         var box = m_Shape.Add(new BoxCollider { Size = new Vector3(20, 2, depth) });
         (m_Shape.Transform.LocalAngles, m_Shape.Transform.LocalScale) = (new Vector3(0, 0, 90), new Vector3(2));
@@ -32,7 +33,8 @@ public sealed class ColliderTests : IDisposable
         var mesh = new Mesh { Vertices = [.. corners.Select(corner => new Vector3(corner, 0))], Triangles = [0, 1, 2] };
         m_Shape.With(new MeshCollider { Mesh = mesh }, new PolygonCollider2D { Points = corners });
 
-        Assert.Equal(Enumerable.Repeat(5f, hits), Colliders.Raycast(new Vector3(100 + x, y, 0)).Select(hit => hit.Distance));
+        Assert.Equal(
+            Enumerable.Repeat(5f, hits), Colliders.Raycast(new Vector3(100 + x, y, 0)).Select(hit => hit.Distance));
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Lullhour.Tests.Foundation;
 
 public sealed class GeometryTests : IDisposable
 {
-    private static readonly Vector3[] m_LShape = [new(0, 0, 0), new(2, 0, 0), new(2, 1, 0), new(1, 1, 0), new(1, 2, 0), new(0, 2, 0)];
+    private static readonly Vector3[] m_LShape =
+        [new(0, 0, 0), new(2, 0, 0), new(2, 1, 0), new(1, 1, 0), new(1, 2, 0), new(0, 2, 0)];
 
     private readonly TestHost m_Host = new();
 
@@ -16,7 +17,8 @@ public sealed class GeometryTests : IDisposable
         var (rising, vertical) = (new Line(new(0, 0), new(1, 2)), new Line(new(3, 0), new(3, 1)));
 
         Assert.Equal(Vector2.One, Line.GetIntersection(new(0, 0), new(3, 3), new(0, 2), new(2, 0)));
-        Assert.Equal((new Vector2(3, 6), new Vector2(3, 6)), (Line.GetIntersection(vertical, rising), Line.GetIntersection(rising, vertical)));
+        Assert.Equal(new Vector2(3, 6), Line.GetIntersection(vertical, rising));
+        Assert.Equal(new Vector2(3, 6), Line.GetIntersection(rising, vertical));
         Assert.Equal(Vector2.NaN.ToString(), Line.GetIntersection(rising, new Line(new(0, 1), new(1, 3))).ToString());
         Assert.Equal((float.PositiveInfinity, float.NaN, 3), (vertical.GetY(3), vertical.GetY(4), vertical.GetX(9)));
     }
@@ -25,7 +27,8 @@ public sealed class GeometryTests : IDisposable
     [InlineData(4, 0, 3, 0)]
     [InlineData(0, 4, 0, 1)]
     [InlineData(4, 4, 2, 2)]
-    public void The_foot_of_a_perpendicular_is_found_on_a_line_of_any_slope(float x, float y, float footX, float footY) =>
+    public void The_foot_of_a_perpendicular_is_found_on_a_line_of_any_slope(
+        float x, float y, float footX, float footY) =>
         Assert.Equal(new Vector2(footX, footY), Line.GetNormalIntersectOnLine(Vector2.Zero, new(x, y), new(3, 1)));
 
     [Theory]
@@ -33,14 +36,16 @@ public sealed class GeometryTests : IDisposable
     [InlineData(true)]
     public void A_concave_outline_of_either_direction_is_covered_exactly_by_clockwise_triangles(bool isClockwise)
     {
-        var polygon = Add(new Polygon { m_Vertices = [.. isClockwise ? Enumerable.Reverse(m_LShape) : m_LShape] }, x: 10);
+        var polygon =
+            Add(new Polygon { m_Vertices = [.. isClockwise ? Enumerable.Reverse(m_LShape) : m_LShape] }, x: 10);
 
         var areas = polygon.TriangulationIndices!.Select(index => polygon.m_Vertices[index].AsVector2()).Chunk(3)
             .Select(corner => Vector2.Cross(corner[1] - corner[0], corner[2] - corner[0]) / 2).ToList();
         Assert.Equal((4, -3), (areas.Count(area => area < 0), areas.Sum()));
         Assert.True(polygon.IsInside(new Vector3(12, 0.5f, 7)));
         Assert.False(polygon.IsInside(new Vector3(11.5f, 1.5f, 0)));
-        Assert.All(Enumerable.Range(0, 100), _ => Assert.True(polygon.IsInside(new Vector3(polygon.GetRandomPoint(), 0))));
+        Assert.All(
+            Enumerable.Range(0, 100), _ => Assert.True(polygon.IsInside(new Vector3(polygon.GetRandomPoint(), 0))));
     }
 
     [Fact]

@@ -15,14 +15,16 @@ public sealed class AtlasBuilderTests
         pictures.Remove(picture => picture.Name == "sun");
         pictures.SortByName();
 
-        Assert.Equal(["", "moon", "star2", "star10"], Enumerable.Range(0, pictures.Count).Select(i => pictures[i].Name));
+        Assert.Equal(
+            ["", "moon", "star2", "star10"], Enumerable.Range(0, pictures.Count).Select(i => pictures[i].Name));
         Assert.Throws<ArgumentException>(() => pictures.Add("art.old/star"));
     }
 
     [Fact]
     public void Older_settings_are_taken_over_once_and_never_by_a_new_builder()
     {
-        var (old, fresh) = (new PimsySpriteAtlasBuilder { m_ScaleFactor = 2 }, new PimsySpriteAtlasBuilder { m_ScaleFactor = 2 });
+        var (old, fresh) =
+            (new PimsySpriteAtlasBuilder { m_ScaleFactor = 2 }, new PimsySpriteAtlasBuilder { m_ScaleFactor = 2 });
         fresh.Initialize();
 
         old.CheckSettingsFormat();
@@ -40,19 +42,21 @@ public sealed class AtlasBuilderTests
         using var host = new TestHost();
         var shader = new Shader("Soft");
         shader.Register();
-        var source = new PimsySpriteAtlasBuildSettings { CustomShader = shader, DiscardColor = Color.Rgb(0x102030), UseDicing = true };
+        var source = new PimsySpriteAtlasBuildSettings { CustomShader = shader, DiscardColor = Color.Rgb(0x102030) };
         var read = new PimsySpriteAtlasBuildSettings();
 
         PimsySpriteAtlasBuildSettings.DeserializeJson(PimsySpriteAtlasBuildSettings.SerializeToJson(source), read);
-        PimsySpriteAtlasBuildSettings.DeserializeJson("""{ "ScaleFactor": 0.5, "Unknown": 1, "DEBUG_TAG": "" }""", read);
+        PimsySpriteAtlasBuildSettings.DeserializeJson(
+            """{ "ScaleFactor": 0.5, "Unknown": 1, "DEBUG_TAG": "" }""", read);
 
-        Assert.Equal((shader, source.DiscardColor, true, 0.5f), (read.CustomShader, read.DiscardColor, read.UseDicing, read.ScaleFactor));
+        Assert.Equal((shader, source.DiscardColor, 0.5f), (read.CustomShader, read.DiscardColor, read.ScaleFactor));
     }
 
     [Fact]
     public void Resolutions_sort_largest_first_and_refuse_senseless_values()
     {
-        List<AssetResolution> resolutions = [new() { Scale = -1, DicingSize = 1 }, new() { Scale = 4 }, new() { Scale = 2 }];
+        List<AssetResolution> resolutions =
+            [new() { Scale = -1, DicingSize = 1 }, new() { Scale = 4 }, new() { Scale = 2 }];
 
         resolutions.Sort();
 

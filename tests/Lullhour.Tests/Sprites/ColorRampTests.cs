@@ -39,7 +39,8 @@ public sealed class ColorRampTests : IDisposable
     public void The_ramp_lives_in_a_copy_of_the_material_until_the_component_is_disabled()
     {
         var shared = new Material(new RampShader("Ramp"));
-        var (renderer, ramp) = (new MeshRenderer { SharedMaterial = shared }, new DynamicColorRamp { Resource = m_Ramp });
+        var (renderer, ramp) =
+            (new MeshRenderer { SharedMaterial = shared }, new DynamicColorRamp { Resource = m_Ramp });
         Stage.Add(new SceneObject("Ramped").With(renderer, ramp));
         Assert.Same(m_Ramp.Texture, RampInUse());
         Assert.Null(shared.GetTexture(RampShader.Ramp));

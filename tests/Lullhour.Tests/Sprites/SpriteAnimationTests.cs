@@ -6,13 +6,14 @@ namespace Lullhour.Tests.Sprites;
 
 public sealed class SpriteAnimationTests : WorldTest
 {
-    private readonly PimsySpriteAtlasData m_Atlas = Atlas("0", "1", "2", "3", "4");
+    private readonly PimsySpriteAtlasData m_Atlas;
     private readonly PimsyAnimatedSprite m_Sprite = new() { m_AnimationData = new() };
     private readonly List<int> m_Completed = [];
     private readonly List<int> m_Passed = [];
 
     public SpriteAnimationTests()
     {
+        m_Atlas = Atlas("0", "1", "2", "3", "4");
         Place(Node("Sprite").With(m_Sprite));
         m_Sprite.m_AnimationCompleteDelegate = (_, id) => m_Completed.Add(id);
         m_Sprite.m_AnimationEventDelegate = (_, _, _, index) => m_Passed.Add(index);
@@ -22,16 +23,16 @@ public sealed class SpriteAnimationTests : WorldTest
     [AppTheory]
     [InlineData("LOOP", false, 1, "123012", "0123012")]
     [InlineData("LOOP", false, 2, "2020", "012301230")]
-    [InlineData("LOOP", true, 1, "21032", "03210321")]
+    [InlineData("LOOP", true, 1, "21032", "0321032")]
     [InlineData("ONCE", false, 1, "1233.", "0123")]
     [InlineData("ONCE", true, 1, "210.", "03210")]
     [InlineData("PING_PONG", false, 1, "123210123", "0123210123")]
     [InlineData("PING_PONG_ONCE", false, 1, "1232100.", "0123210")]
     [InlineData("PING_PONG_ONCE", true, 1, "2101233.", "03210123")]
-    [InlineData("PING_PONG_ONCE", false, 5, "10.", null)]
+    [InlineData("PING_PONG_ONCE", false, 5, "10.", "010")]
     [InlineData("SINGLE", false, 1, "0.", "0")]
     public void Each_wrap_mode_shows_its_frames_and_raises_the_events_of_those_passed(
-        string wrapMode, bool inReverse, int framesPerStep, string shown, string? passed)
+        string wrapMode, bool inReverse, int framesPerStep, string shown, string passed)
     {
         m_Sprite.Play(AddClip(Enum.Parse<eWrapMode>(wrapMode)), inReverse);
 
@@ -44,7 +45,7 @@ public sealed class SpriteAnimationTests : WorldTest
 
         Assert.Equal(shown, seen);
         Assert.Equal(shown.Count('.'), m_Completed.Count);
-        Assert.StartsWith(string.Concat(m_Passed), passed ?? string.Concat(m_Passed));
+        Assert.Equal(passed, string.Concat(m_Passed));
     }
 
     [AppFact]
@@ -109,7 +110,8 @@ public sealed class SpriteAnimationTests : WorldTest
     [AppTheory]
     [InlineData(2.5f, 0.5f, "2", true)]
     [InlineData(3.5f, 0.4f, "4", false)]
-    public void Keyframed_numbers_are_applied_late_in_the_frame(float id, float visibility, string shown, bool isVisible)
+    public void Keyframed_numbers_are_applied_late_in_the_frame(
+        float id, float visibility, string shown, bool isVisible)
     {
         var sprite = Place(Node("Curve")).Add(new PimsyAnimationCurveSprite { m_AtlasData = m_Atlas });
         sprite.IsAnimatingSpriteId = sprite.IsAnimatingAlpha = sprite.IsAnimatingRenderer = true;
@@ -117,7 +119,8 @@ public sealed class SpriteAnimationTests : WorldTest
         (sprite.m_AnimationSpriteId, sprite.m_IsRendererEnabled, sprite.m_Alpha) = (id, visibility, 0.25f);
         App.Step();
 
-        Assert.Equal((shown, isVisible, 0.25f), (sprite.CurrentSprite, sprite.Renderer.Enabled, sprite.SpriteMesh!.Colors[0].A));
+        Assert.Equal(
+            (shown, isVisible, 0.25f), (sprite.CurrentSprite, sprite.Renderer.Enabled, sprite.SpriteMesh!.Colors[0].A));
     }
 
     // Sixteenths of a second add up without rounding, so clip times land exactly on whole frames.
@@ -126,9 +129,11 @@ public sealed class SpriteAnimationTests : WorldTest
     private int AddClip(eWrapMode wrapMode)
     {
         var clips = m_Sprite.m_AnimationData!.m_AnimationClips;
+        var frames = Enumerable.Range(0, 4)
+            .Select(id => new PimsySpriteAnimationFrame(m_Atlas, id) { TriggerEvent = true });
         clips.Add(new PimsySpriteAnimationClip
         {
-            ClipFrames = [.. Enumerable.Range(0, 4).Select(id => new PimsySpriteAnimationFrame(m_Atlas, id) { TriggerEvent = true })],
+            ClipFrames = [.. frames],
             FPS = 16,
             WrapMode = wrapMode,
         });

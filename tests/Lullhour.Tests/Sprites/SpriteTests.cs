@@ -12,7 +12,8 @@ public sealed class SpriteTests : WorldTest
         var flag = new PathSprite(2, 2,
             new Figure("M0 0h2v1H0z") { Fill = Color.White }, new Figure("M0 1h2v1H0z") { Fill = new Color(0, 1, 1) });
         var atlas = AtlasPacker.Pack("Flags", ("wide", flag, new(500, 90)), ("flag", flag, new(60, 40)));
-        var sprite = Place(Node("Flag", 100, 50)).Add(new PimsySprite { m_AtlasData = atlas, m_CurrentSprite = "flag" });
+        var sprite = Place(Node("Flag", 100, 50))
+            .Add(new PimsySprite { m_AtlasData = atlas, m_CurrentSprite = "flag" });
 
         sprite.color = new Color(1, 1, 0);
         Assert.Equal((SKColors.Yellow, SKColors.Lime), (App.ColorAt(At(127, 67)), App.ColorAt(At(73, 33))));
@@ -50,7 +51,8 @@ public sealed class SpriteTests : WorldTest
     [AppFact]
     public void An_unknown_name_shows_the_first_sprite_and_an_unknown_id_changes_nothing()
     {
-        var sprite = Place(Node("Sprite")).Add(new PimsySprite { m_AtlasData = Atlas("a", "b"), m_CurrentSprite = "b" });
+        var sprite = Place(Node("Sprite"))
+            .Add(new PimsySprite { m_AtlasData = Atlas("a", "b"), m_CurrentSprite = "b" });
 
         sprite.SpriteId = 2;
         Assert.Equal("b", sprite.CurrentSprite);
@@ -76,7 +78,8 @@ public sealed class SpriteTests : WorldTest
     [AppFact]
     public void A_bundle_s_material_is_found_by_its_file_name_and_drawn_with_the_app_s_shader()
     {
-        var atlas = new PimsySpriteAtlasData { Sprites = ["a"], Resolutions = [Resolution(1)], SourceBundle = new Bundle() };
+        var atlas =
+            new PimsySpriteAtlasData { Sprites = ["a"], Resolutions = [Resolution(1)], SourceBundle = new Bundle() };
         atlas.Resolutions[0].SpriteDataList["a"].material = "Pages/night.mat";
 
         var material = Place(Node("Sprite")).Add(new PimsySprite { m_AtlasData = atlas }).Renderer.SharedMaterial!;
@@ -89,7 +92,8 @@ public sealed class SpriteTests : WorldTest
     [InlineData("", false)]
     public void A_legacy_id_is_built_only_once_a_versioned_atlas_has_named_it(string version, bool builds)
     {
-        var atlas = new PimsySpriteAtlasData { Sprites = ["z", "a"], Resolutions = [Resolution(1)], CreatedVersion = version };
+        var atlas =
+            new PimsySpriteAtlasData { Sprites = ["z", "a"], Resolutions = [Resolution(1)], CreatedVersion = version };
         var sprite = Place(Node("Sprite")).Add(new PimsySprite { m_AtlasData = atlas, m_SpriteId = 1 });
         Assert.Null(sprite.SpriteMesh);
 
@@ -102,7 +106,8 @@ public sealed class SpriteTests : WorldTest
     public void A_stored_dictionary_loads_only_with_as_many_values_as_keys()
     {
         var stored = new PimsySpriteDictionary<string, int> { Keys = ["a", "b", "c"], Values = [1, 2] };
-        Assert.StartsWith("There are 3 keys and 2 values", Assert.Throws<InvalidDataException>(stored.OnAfterDeserialize).Message);
+        Assert.StartsWith(
+            "There are 3 keys and 2 values", Assert.Throws<InvalidDataException>(stored.OnAfterDeserialize).Message);
 
         stored.Values.Add(3);
         stored.OnAfterDeserialize();
@@ -111,7 +116,10 @@ public sealed class SpriteTests : WorldTest
 
     private static AtlasDataResolution Resolution(int scale) => new(scale)
     {
-        SpriteDataList = { ["a"] = new() { name = "a", vertices = new Vector3[4], uvs = new Vector2[4], material = $"Page{scale}" } },
+        SpriteDataList =
+        {
+            ["a"] = new() { name = "a", vertices = new Vector3[4], uvs = new Vector2[4], material = $"Page{scale}" },
+        },
     };
 
     private sealed class Bundle : IContentBundle

@@ -16,11 +16,12 @@ public sealed class ButtonTests : WorldTest
         m_ButtonDisableSpriteName = "disabled",
     };
 
-    private readonly PimsySprite m_Face = new() { m_AtlasData = Atlas("disabled", "up", "down") };
+    private readonly PimsySprite m_Face = new();
     private readonly List<object?> m_Heard;
 
     public ButtonTests()
     {
+        m_Face.m_AtlasData = Atlas("disabled", "up", "down");
         Place(Node("PlayButton").With(Box(), m_Button, m_Face));
         m_Heard = Listen(m_Button);
     }
@@ -35,7 +36,8 @@ public sealed class ButtonTests : WorldTest
         LetGo();
         App.Drag(At(0), At(80), frames: 1);
 
-        Assert.Equal([ButtonDown, ButtonUp, ButtonUp, ButtonDown, ButtonFire, ButtonDown, ButtonUp, ButtonCancel], m_Heard);
+        Assert.Equal(
+            [ButtonDown, ButtonUp, ButtonUp, ButtonDown, ButtonFire, ButtonDown, ButtonUp, ButtonCancel], m_Heard);
         Assert.Equal((ButtonIdle, "up"), (m_Button.State, m_Face.CurrentSprite));
     }
 
@@ -124,16 +126,15 @@ public sealed class ButtonTests : WorldTest
     [AppFact]
     public void A_fire_is_heard_and_reported_under_the_view_s_name_unless_that_is_switched_off()
     {
-        PimsyTelemetry.Initialize();
+        var telemetry = TelemetryRecorder.Start();
+        PimsyTelemetry.Configuration.EventsWhitelist.Add("HomeView.PlayButton_Tapped");
         PimsyTelemetry.StartContext(new TelemetryContext("HomeView", trackTelemetry: true));
         (m_Button.m_ButtonFireSFX, m_Button.m_MuteSFX) = (Resources.Load<AudioClip>("Audio/SFX/button"), true);
         Assert.Equal(0, LoudnessOfClick());
-        Assert.Equal(0, PimsyTelemetry.GetTotalEventCurrentSession());
 
         (m_Button.m_TelemetryEnabled, m_Button.m_MuteSFX) = (true, false);
         Assert.True(LoudnessOfClick() > 0.01f);
-        App.Quit();
-        Assert.Contains("HomeView.PlayButton_Tapped", File.ReadAllText(PimsyTelemetry.GetTelemetryEventsFilePath()));
+        Assert.Equal(["HomeView.PlayButton_Tapped"], telemetry.Events);
 
         float LoudnessOfClick()
         {

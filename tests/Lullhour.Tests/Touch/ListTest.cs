@@ -46,7 +46,9 @@ public abstract class ListTest : WorldTest
     protected Vector2 Along(float distance, float aside = 0) =>
         At(m_Center.X, m_Center.Y) + (List.IsVertical ? new Vector2(aside, distance) : new Vector2(-distance, aside));
 
-    /// <summary>Asserts that an item is shown at a place, and every other shown item at its own place from there.</summary>
+    /// <summary>
+    /// Asserts that an item is shown at a place, and every other shown item at its own place from there.
+    /// </summary>
     protected void AssertAt(float place, int item)
     {
         var shown = List.ItemContainers.Select(container => (

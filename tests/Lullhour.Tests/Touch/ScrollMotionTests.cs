@@ -44,7 +44,8 @@ public sealed class ScrollMotionTests : ListTest
     public void A_spin_goes_once_round()
     {
         Build(10, setUp: list =>
-            (list.ScrollBehaviourType, list.IsLoopable, list.SnapItems, list.FirstItemAtBegin) = (MOMENTUM, true, true, false));
+            (list.ScrollBehaviourType, list.IsLoopable, list.SnapItems, list.FirstItemAtBegin) =
+                (MOMENTUM, true, true, false));
 
         List.Scroll360Momentum();
         App.Run(0.2);
@@ -70,7 +71,7 @@ public sealed class ScrollMotionTests : ListTest
     public void One_slide_pages_on_a_flick_or_a_long_enough_drag(
         bool isVertical, int from, float distance, int frames, int expected)
     {
-        BuildPager(isVertical, limitsCentered: true);
+        BuildPager(isVertical);
         List.SnapToItem(from);
 
         App.Drag(Along(0), Along(distance), frames);
@@ -82,7 +83,7 @@ public sealed class ScrollMotionTests : ListTest
     [AppFact]
     public void A_flick_past_the_first_page_ends_with_no_scroll()
     {
-        BuildPager(isVertical: false, limitsCentered: true);
+        BuildPager(isVertical: false);
 
         App.Drag(Along(0), Along(-35), frames: 1);
 
@@ -90,9 +91,9 @@ public sealed class ScrollMotionTests : ListTest
         Assert.Equal(["released"], Events);
     }
 
-    private void BuildPager(bool isVertical, bool limitsCentered) => Build(12, isVertical, list =>
+    private void BuildPager(bool isVertical) => Build(12, isVertical, list =>
     {
-        (list.ScrollBehaviourType, list.AreLimitItemsCentered, list.FirstItemAtBegin) = (ONESLIDE, limitsCentered, false);
+        (list.ScrollBehaviourType, list.AreLimitItemsCentered, list.FirstItemAtBegin) = (ONESLIDE, true, false);
         (list.SnapItems, list.VelocityThreshold, list.ScrollThreshold) = (true, 500, 0.2f);
     });
 }

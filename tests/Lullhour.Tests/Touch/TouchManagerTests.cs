@@ -16,7 +16,8 @@ public sealed class TouchManagerTests : WorldTest
         Widget("behind", z: 9, Priority.Low);
         Widget("swallows", z: 5, Priority.Low, swallows: true);
         Widget("near", z: 1, Priority.Low).Owner.Layer = Layers.Interface;
-        Widget("urgent", z: 20, Priority.High).Owner.Add(new PolygonCollider2D { Points = [new(-9), new(9, -9), new(0, 9)] });
+        Widget("urgent", z: 20, Priority.High)
+            .Owner.Add(new PolygonCollider2D { Points = [new(-9), new(9, -9), new(0, 9)] });
         Widget("refuses", z: 30, Priority.Critical, swallows: true, accepts: false);
 
         Hold(At(0), At(5));

@@ -11,7 +11,8 @@ public sealed class WidgetTests : WorldTest
     public void A_toggle_that_is_off_previews_its_on_look_only_under_the_finger()
     {
         var face = new PimsySprite { m_AtlasData = Atlas("on", "off") };
-        var toggle = new UIToggleButton { m_ButtonOn = false, m_ButtonOnSpriteName = "on", m_ButtonOffSpriteName = "off" };
+        var toggle =
+            new UIToggleButton { m_ButtonOn = false, m_ButtonOnSpriteName = "on", m_ButtonOffSpriteName = "off" };
         Place(Node("Toggle").With(Box(), toggle, face));
         Assert.Equal("off", face.CurrentSprite);
 
@@ -98,7 +99,8 @@ public sealed class WidgetTests : WorldTest
     public void A_panel_slides_and_an_interrupted_move_reports_the_new_flag()
     {
         List<bool> reports = [];
-        var panel = new UIPanel { m_HiddenAtStart = true, m_HiddenPositionDiff = new(0, -5, 0), PanelAnimationComplete = reports.Add };
+        var panel = new UIPanel { m_HiddenAtStart = true, m_HiddenPositionDiff = new Vector3(0, -5, 0) };
+        panel.PanelAnimationComplete = reports.Add;
         Place(Node("Panel").With(panel));
         Assert.True(panel.IsHidden);
 
@@ -132,7 +134,8 @@ public sealed class WidgetTests : WorldTest
 
     private static UISlider Slider(Vector2 minimum)
     {
-        var (min, max, knob) = (Node("Min", minimum.X, minimum.Y), Node("Max", -minimum.X, -minimum.Y), Node("Knob", z: -1));
+        var (min, max, knob) =
+            (Node("Min", minimum.X, minimum.Y), Node("Max", -minimum.X, -minimum.Y), Node("Knob", z: -1));
         return Node("Slider").WithChildren(min, max, knob).With(Box()).Add(new UISlider
         {
             m_MinBound = min.Transform,

@@ -49,7 +49,8 @@ public sealed class CameraTests : WorldTest
     {
         var manager = Cameras;
         var first = Place(Node("First").With(new Camera(), new ManagedCamera { m_CameraName = "Side" }));
-        Place(Node("Second").With(new Camera(), new ManagedCamera { m_CameraName = "Side" }, new CameraManager())).Destroy();
+        Place(Node("Second").With(new Camera(), new ManagedCamera { m_CameraName = "Side" }, new CameraManager()))
+            .Destroy();
         App.Step();
 
         Assert.Same(manager, Cameras);
@@ -65,7 +66,8 @@ public sealed class CameraTests : WorldTest
     [AppTheory]
     [InlineData(false, 125, -250)]
     [InlineData(true, 145, -280)]
-    public void A_listed_view_resizes_the_cameras_and_what_is_placed_against_them_follows(bool isAbsolute, float x, float y)
+    public void A_listed_view_resizes_the_cameras_and_what_is_placed_against_them_follows(
+        bool isAbsolute, float x, float y)
     {
         var placed = Place(Node("Placed", 100, -200).With(
             new RepositionToResizeCam { m_DefaultSize = new Vector2(360, 640), m_UseAbsolutePosition = isAbsolute }));
@@ -94,9 +96,11 @@ public sealed class CameraTests : WorldTest
         }));
 
         AssertNear(new Vector3(30 * repeats, 0, 0), right.Transform.Position);
-        Assert.Equal(repeats == 3 ? 3 : 1, middle.Require<MeshRenderer>().Material.GetTextureScale(Shader.MainTexture).X);
+        Assert.Equal(
+            repeats == 3 ? 3 : 1, middle.Require<MeshRenderer>().Material.GetTextureScale(Shader.MainTexture).X);
 
-        static SceneObject Piece(float width) => Node("Piece").With(new MeshRenderer { Mesh = Mesh.Quad(new(width, 10)) });
+        static SceneObject Piece(float width) =>
+            Node("Piece").With(new MeshRenderer { Mesh = Mesh.Quad(new(width, 10)) });
     }
 
     [AppFact]
@@ -108,9 +112,12 @@ public sealed class CameraTests : WorldTest
             m_Anchor = ScaleToResolution.AnchorPos.TOP,
             m_ScaleType = ScaleToResolution.ScaleType.HEIGHT_ONLY,
         })).Transform;
-        var icon = Place(Node("Icon").With(
-            new ScaleByDeviceScreenSize { m_ScreenSizeData = [new("Watch", 3, 3), new("Phone", 7, 1.2f), new("Tablet", 11, 2)] }));
-        var photo = Place(Node("Photo").With(new MeshRenderer { Material = { MainTexture = new(4, 1) } }, new ScaleToRatio()));
+        var icon = Place(Node("Icon").With(new ScaleByDeviceScreenSize
+        {
+            m_ScreenSizeData = [new("Watch", 3, 3), new("Phone", 7, 1.2f), new("Tablet", 11, 2)],
+        }));
+        var photo =
+            Place(Node("Photo").With(new MeshRenderer { Material = { MainTexture = new(4, 1) } }, new ScaleToRatio()));
 
         Assert.Equal((new(1, 1.25f, 1), new(0, -100, 0)), (backdrop.LocalScale, backdrop.Position));
         Assert.Equal((new(1.2f, 1.2f, 1), new(1, 1, 0.25f)), (icon.Transform.LocalScale, photo.Transform.LocalScale));

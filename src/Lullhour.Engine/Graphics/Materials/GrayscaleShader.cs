@@ -1,6 +1,8 @@
 namespace Lullhour.Engine.Graphics;
 
-/// <summary>Draws in gray, or with <see cref="Coloring"/> paints black, middle gray and white in three colours.</summary>
+/// <summary>
+/// Draws in gray, or with <see cref="Coloring"/> paints black, middle gray and white in three colours.
+/// </summary>
 public sealed class GrayscaleShader(string name) : ToneShader(name, OutlineColor, BaseColor, HighlightColor)
 {
     public const string Coloring = "USE_GRAYSCALE_COLORING";

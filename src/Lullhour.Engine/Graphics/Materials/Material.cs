@@ -78,7 +78,9 @@ public sealed class Material(Shader? shader = null)
     /// <summary>Switches a variant of the shader on or off.</summary>
     public void SetKeyword(string keyword, bool isEnabled) => Store(m_Keywords, keyword, isEnabled);
 
-    /// <summary>Puts whatever is drawn in an area, until the pass is disposed of, through the shader's effect.</summary>
+    /// <summary>
+    /// Puts whatever is drawn in an area, until the pass is disposed of, through the shader's effect.
+    /// </summary>
     public Pass Begin(SKCanvas canvas, Rect area)
     {
         var saved = canvas.Save();

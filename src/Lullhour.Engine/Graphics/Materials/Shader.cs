@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Lullhour.Engine.Graphics;
 
-/// <summary>A named way of drawing. This one multiplies a texture by a colour; the derived ones add an effect.</summary>
+/// <summary>
+/// A named way of drawing. This one multiplies a texture by a colour; the derived ones add an effect.
+/// </summary>
 public class Shader : Asset
 {
     public const string MainColor = "_Color";

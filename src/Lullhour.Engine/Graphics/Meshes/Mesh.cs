@@ -1,6 +1,8 @@
 namespace Lullhour.Engine.Graphics;
 
-/// <summary>Triangles to draw or to hit. Its arrays are replaced, not edited: assigning one announces a change.</summary>
+/// <summary>
+/// Triangles to draw or to hit. Its arrays are replaced, not edited: assigning one announces a change.
+/// </summary>
 public sealed class Mesh
 {
     public string Name { get; set; } = "";

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Lullhour.Engine.Graphics;
 
-/// <summary>Draws a mesh with its material's texture, multiplied by the vertex colours and the material's own.</summary>
+/// <summary>
+/// Draws a mesh with its material's texture, multiplied by the vertex colours and the material's own.
+/// </summary>
 public sealed class MeshRenderer : MaterialRenderer
 {
     private (Mesh Mesh, int Version, SKVertices Vertices)? m_Prepared;

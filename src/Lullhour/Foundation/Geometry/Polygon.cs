@@ -110,7 +110,8 @@ internal sealed partial class Polygon : Component
         mesh.Uvs = Array.ConvertAll(mesh.Vertices, vertex => GetUv(vertex.AsVector2(), mesh.Bounds.Flat));
 
         var collider = Object.GetOrAdd<MeshCollider>();
-        collider.Mesh = m_UseColliderDepth ? BuildSlab(Reuse(collider.Mesh, $"{MeshName} (Collider)"), triangles) : mesh;
+        collider.Mesh =
+            m_UseColliderDepth ? BuildSlab(Reuse(collider.Mesh, $"{MeshName} (Collider)"), triangles) : mesh;
         renderer.Enabled = m_Render;
     }
 

@@ -1,6 +1,8 @@
 namespace Lullhour.Sprites;
 
-/// <summary>Plays a clip to its end: forward until the last frame has had its time, in reverse until the first shows.</summary>
+/// <summary>
+/// Plays a clip to its end: forward until the last frame has had its time, in reverse until the first shows.
+/// </summary>
 internal sealed class PimsySpriteAnimationBehaviourPlayOnce(PimsyAnimatedSprite sprite)
     : PimsySpriteAnimationBehaviour(sprite, nameof(PimsySpriteAnimationClip.eWrapMode.ONCE))
 {

@@ -8,13 +8,19 @@ internal static class AtlasPacker
     /// <summary>Sharp in a window of twice the screen's size.</summary>
     private const int PIXELS_PER_UNIT = 2;
 
-    /// <summary>Clear pixels round each drawing, which give its quad a smooth edge and keep its neighbours out.</summary>
+    /// <summary>
+    /// Clear pixels round each drawing, which give its quad a smooth edge and keep its neighbours out.
+    /// </summary>
     private const int MARGIN = 2;
 
-    /// <summary>Packs drawings, each centred on its object and of a size in world units, and registers the page.</summary>
-    public static PimsySpriteAtlasData Pack(string atlasName, params (string Name, Sprite Drawing, Vector2 Size)[] sprites)
+    /// <summary>
+    /// Packs drawings, each centred on its object and of a size in world units, and registers the page.
+    /// </summary>
+    public static PimsySpriteAtlasData Pack(
+        string atlasName, params (string Name, Sprite Drawing, Vector2 Size)[] sprites)
     {
-        var (cells, page) = Shelve([.. sprites.Select(sprite => sprite.Size * PIXELS_PER_UNIT + new Vector2(2 * MARGIN))]);
+        var (cells, page) =
+            Shelve([.. sprites.Select(sprite => sprite.Size * PIXELS_PER_UNIT + new Vector2(2 * MARGIN))]);
         var (materialPath, resolution) = ($"Atlases/{atlasName}", new AtlasDataResolution());
         using var surface = SKSurface.Create(new SKImageInfo(page.Width, page.Height));
         foreach (var ((name, drawing, size), cell) in sprites.Zip(cells))
@@ -56,7 +62,8 @@ internal static class AtlasPacker
 
     private static SpriteData Describe(string name, SKRect cell, SKSizeI page, string materialPath)
     {
-        var (size, lowerLeft) = (new Vector2(cell.Width, cell.Height), new Vector2(cell.Left, page.Height - cell.Bottom));
+        var (size, lowerLeft) =
+            (new Vector2(cell.Width, cell.Height), new Vector2(cell.Left, page.Height - cell.Bottom));
         var quad = Mesh.Quad(size / PIXELS_PER_UNIT);
         return new SpriteData
         {

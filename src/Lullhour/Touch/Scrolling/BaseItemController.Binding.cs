@@ -5,14 +5,18 @@ internal partial class BaseItemController
     /// <summary>Sends every displayed object home, hidden, and unbinds every container.</summary>
     public virtual void ClearScrollController()
     {
+        // The containers first: they may still be showing items that have since left the data.
+        foreach (var container in ItemContainers)
+        {
+            RemoveScrollDataItem(container);
+            UpdateItemContainerData(container, null);
+        }
+
         foreach (var item in Items)
         {
             item.m_ToBeDisplayed?.SetActive(false);
             item.m_ToBeDisplayed?.SetParent(item.Object);
         }
-
-        foreach (var container in ItemContainers)
-            UpdateItemContainerData(container, null);
     }
 
     /// <summary>Binds a container to the data item that it is meant to show.</summary>
@@ -62,7 +66,7 @@ internal partial class BaseItemController
         container.m_SFXTap = item.m_SFXTap;
     }
 
-    /// <summary>Rescues the displayed object from a container that is about to go.</summary>
+    /// <summary>Takes the displayed object out of a container, and hides it under its data item.</summary>
     protected virtual void RemoveScrollDataItem(ItemContainer container)
     {
         if (container is not { Item: { } displayed, ScrollDataItem: not null })

@@ -53,7 +53,9 @@ internal partial class BaseItemController : SubjectObserver
     /// <summary>The selected container's index in the pool; -1 until it has been worked out.</summary>
     public int SelectedIndex { get; protected set; } = -1;
 
-    /// <summary>Whether the start item is placed at the beginning of the band, rather than on the centre point.</summary>
+    /// <summary>
+    /// Whether the start item is placed at the beginning of the band, rather than on the centre point.
+    /// </summary>
     public bool FirstItemAtBegin { get; set; } = true;
 
     public bool DetectButtonsInItemContainer { get; set; }

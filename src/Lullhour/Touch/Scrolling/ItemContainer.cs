@@ -14,7 +14,9 @@ internal class ItemContainer : SubjectObserver, ITouchable
     public string? m_ItemId;
     public Camera? m_AssignedCamera;
 
-    /// <summary>The container's position relative to the finger when it landed, for containers that follow it.</summary>
+    /// <summary>
+    /// The container's position relative to the finger when it landed, for containers that follow it.
+    /// </summary>
     protected Vector3 m_OffSet;
 
     protected Vector3 m_ScreenPoint;
@@ -68,7 +70,9 @@ internal class ItemContainer : SubjectObserver, ITouchable
         }
     } = TouchHandler.Priority.Interface6;
 
-    /// <summary>Lets fingers through to the buttons inside the item, and holds those back while the list moves.</summary>
+    /// <summary>
+    /// Lets fingers through to the buttons inside the item, and holds those back while the list moves.
+    /// </summary>
     public bool DetectButtons
     {
         get;

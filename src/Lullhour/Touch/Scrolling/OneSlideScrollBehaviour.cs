@@ -53,7 +53,9 @@ internal class OneSlideScrollBehaviour(ScrollItemController controller) : Scroll
     protected override float GetDistanceFromLimit(int index, bool upwards) =>
         AreLimitItemsCentered ? Controller.GetDistanceFromCenter(index) : base.GetDistanceFromLimit(index, upwards);
 
-    /// <summary>The container that a release leads to; none for a flick past the end, which leaves the list be.</summary>
+    /// <summary>
+    /// The container that a release leads to; none for a flick past the end, which leaves the list be.
+    /// </summary>
     private int? ChooseContainer(ScrollTouchController receiver)
     {
         if (Selection != m_StartSelection)

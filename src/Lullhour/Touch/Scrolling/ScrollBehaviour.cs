@@ -100,7 +100,8 @@ internal partial class ScrollBehaviour(ScrollItemController controller)
             return;
 
         var last = Controller.Items.Count - 1;
-        ScrollToIndex = !Controller.IsLoopable ? int.Clamp(index, 0, last) : index < 0 ? last : index > last ? 0 : index;
+        ScrollToIndex =
+            !Controller.IsLoopable ? int.Clamp(index, 0, last) : index < 0 ? last : index > last ? 0 : index;
         IsScrollLooping = false;
         m_IgnoreScrollOnIndex = ignoreCurrentIndex;
         StartScroll(velocity, ScrollDirection);

@@ -93,7 +93,8 @@ internal class ScrollData : Component
 
     protected override void OnDestroy() => ComponentList.Clear();
 
-    private bool IsHighlighted(ScrollDataItem item) => HighlightedItemId is not null && item.ItemId == HighlightedItemId;
+    private bool IsHighlighted(ScrollDataItem item) =>
+        HighlightedItemId is not null && item.ItemId == HighlightedItemId;
 
     private void ApplyHighlight(ScrollDataItem item)
     {

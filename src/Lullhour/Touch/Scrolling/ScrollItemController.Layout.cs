@@ -80,7 +80,9 @@ internal partial class ScrollItemController
         };
     }
 
-    /// <summary>Aligns a container and sets it one padding away from a neighbour, on the side that a sign gives.</summary>
+    /// <summary>
+    /// Aligns a container and sets it one padding away from a neighbour, on the side that a sign gives.
+    /// </summary>
     public void PlaceBeside(ItemContainer container, Bounds neighbour, float side)
     {
         var (transform, bounds) = (container.Transform, container.Bounds);

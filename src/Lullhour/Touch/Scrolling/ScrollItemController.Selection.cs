@@ -42,7 +42,7 @@ internal partial class ScrollItemController
     public virtual int GetSelectedComponentIndex()
     {
         EnsureSelection();
-        return SelectedIndex >= 0 && SelectedIndex < ItemContainers.Count ? ScrollItemReferenceIndex[SelectedIndex] : -1;
+        return SelectedIndex < 0 ? -1 : ScrollItemReferenceIndex[SelectedIndex];
     }
 
     /// <summary>The length against which the one-slide behaviour measures a slow drag.</summary>

@@ -170,7 +170,8 @@ internal partial class ScrollItemController : BaseItemController
     }
 
     /// <inheritdoc cref="ScrollBehaviour.ScrollTo"/>
-    public virtual void ScrollTo(float velocity, int index, bool scrollToClosest = true, bool ignoreCurrentIndex = false)
+    public virtual void ScrollTo(
+        float velocity, int index, bool scrollToClosest = true, bool ignoreCurrentIndex = false)
     {
         if (CanScrollToIndex(index))
             m_ScrollBehaviour?.ScrollTo(velocity, index, scrollToClosest, ignoreCurrentIndex);

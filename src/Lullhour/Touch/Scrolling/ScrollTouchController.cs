@@ -3,7 +3,9 @@ using Lullhour.Ui;
 namespace Lullhour.Touch;
 
 /// <summary>Takes the finger that lands on a scroll list and turns its movement into a drag position.</summary>
-/// <remarks>Its collider covers the list and lies nearer the camera than the containers, which swallow fingers.</remarks>
+/// <remarks>
+/// Its collider covers the list and lies nearer the camera than the containers, which swallow fingers.
+/// </remarks>
 internal class ScrollTouchController : BaseTouchable, ITouchable
 {
     public BaseItemController? m_ScrollItemController;
@@ -15,7 +17,9 @@ internal class ScrollTouchController : BaseTouchable, ITouchable
     public bool m_HandleMutipleTouch = true;
     public bool m_CancelPreviousTouches = true;
 
-    /// <summary>How far a finger must be from its start to scroll: x for a horizontal list, y for a vertical one.</summary>
+    /// <summary>
+    /// How far a finger must be from its start to scroll: x for a horizontal list, y for a vertical one.
+    /// </summary>
     public Vector2 m_DragDeltaTolerance = new(10, 10);
 
     /// <summary>Multiplies the finger's movement.</summary>

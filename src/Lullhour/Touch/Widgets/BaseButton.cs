@@ -30,7 +30,9 @@ internal abstract class BaseButton : BaseTouchable, IButton
 
     protected ButtonComponent? ButtonCtrl { get; private set; }
 
-    /// <summary>Tells the observers the current state, which then returns to idle; other news passes unchanged.</summary>
+    /// <summary>
+    /// Tells the observers the current state, which then returns to idle; other news passes unchanged.
+    /// </summary>
     public override void NotifyObservers(object? args = null)
     {
         if (args is not (null or ButtonState))

@@ -1,6 +1,8 @@
 namespace Lullhour.Touch;
 
-/// <summary>The base of the touch widgets: a subject that can be made inactive and carries keys for its owner.</summary>
+/// <summary>
+/// The base of the touch widgets: a subject that can be made inactive and carries keys for its owner.
+/// </summary>
 internal abstract class BaseTouchable : Subject
 {
     private bool m_IsActive = true;

@@ -10,7 +10,8 @@ internal class ToggleButtonGroup : Subject, IObserver
 
     public virtual void OnNotify(ISubject subject, object? args)
     {
-        if (subject is not UIToggleButton { m_UIButtonID: var id } || args is not ButtonComponent.ButtonState.ButtonFire)
+        if (subject is not UIToggleButton { m_UIButtonID: var id } ||
+            args is not ButtonComponent.ButtonState.ButtonFire)
             return;
 
         SetActiveButton(id);

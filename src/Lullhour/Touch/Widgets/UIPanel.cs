@@ -32,7 +32,9 @@ internal class UIPanel : Observer
     /// <summary>Changes when a move starts, not when it ends.</summary>
     public bool IsHidden { get; private set; }
 
-    /// <summary>Told <see cref="IsHidden"/> when a move ends, or is interrupted by one that has already changed it.</summary>
+    /// <summary>
+    /// Told <see cref="IsHidden"/> when a move ends, or is interrupted by one that has already changed it.
+    /// </summary>
     public Action<bool>? PanelAnimationComplete { get; set; }
 
     private Vector3 Position

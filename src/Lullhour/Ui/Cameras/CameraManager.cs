@@ -30,7 +30,8 @@ internal sealed class CameraManager : Component
 
     public List<string> RegisteredKeys => [.. m_Cameras.Keys];
 
-    private IEnumerable<KeyValuePair<string, Camera>> LivingCameras => m_Cameras.Where(named => !named.Value.IsDestroyed);
+    private IEnumerable<KeyValuePair<string, Camera>> LivingCameras =>
+        m_Cameras.Where(named => !named.Value.IsDestroyed);
 
     /// <summary>The camera registered under a name; none, with an error logged, when there is no such camera.</summary>
     public Camera? this[string cameraName]

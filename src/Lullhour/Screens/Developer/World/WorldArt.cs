@@ -69,7 +69,8 @@ internal static class WorldArt
         .. Frames(Switch, new(60, 34), SlidingSwitch),
     ]);
 
-    private static string[] Numbered(string name, int count) => [.. Enumerable.Range(0, count).Select(i => $"{name}{i}")];
+    private static string[] Numbered(string name, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => $"{name}{i}")];
 
     /// <summary>A drawing at even steps from 0 to 1.</summary>
     private static IEnumerable<Drawn> Frames(string[] names, Vector2 size, Func<float, Sprite> draw) =>
@@ -79,9 +80,9 @@ internal static class WorldArt
 
     private static PathSprite TwinklingStar(float brightness)
     {
-        var reach = 5 + 6 * brightness;
+        var (near, far) = (7 - 6 * brightness, 17 + 6 * brightness);
         return new PathSprite(24, 24, new Figure(FormattableString.Invariant(
-            $"M12 {12 - reach}Q13 11 {12 + reach} 12Q13 13 12 {12 + reach}Q11 13 {12 - reach} 12Q11 11 12 {12 - reach}z"))
+            $"M12 {near}Q13 11 {far} 12Q13 13 12 {far}Q11 13 {near} 12Q11 11 12 {near}z"))
         {
             Fill = Theme.Gold with { A = 0.5f + brightness / 2 },
         });

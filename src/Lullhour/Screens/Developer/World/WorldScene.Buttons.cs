@@ -85,15 +85,16 @@ internal sealed partial class WorldScene
     private SceneObject Switch(float x, float y, SceneObject switched)
     {
         var face = Animated(
-            Clip(WorldArt.Switch, eWrapMode.ONCE, fps: 40), Clip(Enumerable.Reverse(WorldArt.Switch), eWrapMode.ONCE, 40));
+            Clip(WorldArt.Switch, eWrapMode.ONCE, fps: 40),
+            Clip(Enumerable.Reverse(WorldArt.Switch), eWrapMode.ONCE, fps: 40));
         var toggle = new UIToggleButton
         {
             m_UseButtonPressState = false,
             m_ButtonFireSFX = Sound("toggle"),
             m_ButtonIsDownSFX = Sound("toggle"),
         };
-        return Node("Switch", x, y)
-            .With(face, Area(new Vector2(64, Theme.Target)), Observed(toggle, _ => switched.SetActive(toggle.m_ButtonOn)));
+        return Node("Switch", x, y).With(
+            face, Area(new Vector2(64, Theme.Target)), Observed(toggle, _ => switched.SetActive(toggle.m_ButtonOn)));
     }
 
     private SceneObject Directional(float x, float y, Transform moved)
@@ -146,7 +147,8 @@ internal sealed partial class WorldScene
         var close = Button("Close", 0, -80, () => panel.Toggle(false));
         close.Require<UIButton>().m_TouchPriority = TouchHandler.Priority.Interface1;
         var card = Picture(WorldArt.PANEL, 0, -135)
-            .WithChildren(Picture(WorldArt.STAR, 0, 85, Theme.Gold), Words("Nothing behind me can be pressed", 0, 10), close)
+            .WithChildren(
+                Picture(WorldArt.STAR, 0, 85, Theme.Gold), Words("Nothing behind me can be pressed", 0, 10), close)
             .With(panel, Area(WorldArt.PanelSize), new TouchBlocker { m_Priority = TouchHandler.Priority.Interface2 });
         card.Transform.LocalPosition -= new Vector3(0, 0, 20);
         return card;

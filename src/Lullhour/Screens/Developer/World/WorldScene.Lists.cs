@@ -65,7 +65,8 @@ internal sealed partial class WorldScene
 
     private SceneObject ClippedView(float y, Vector2 size)
     {
-        var rows = m_Rows.Select((text, index) => Picture(WorldArt.ROW, 0, ((m_Rows.Length - 1) / 2f - index) * ROW_HEIGHT)
+        var top = (m_Rows.Length - 1) * ROW_HEIGHT / 2;
+        var rows = m_Rows.Select((text, index) => Picture(WorldArt.ROW, 0, top - index * ROW_HEIGHT)
             .WithChildren(Picture(WorldArt.Emblem(index), -172, 0, Theme.Gold), Words(text, 0, 0)));
         var content = Node("Content", 0, 0, rows).With(Area(size with { Y = m_Rows.Length * ROW_HEIGHT }));
         return Node("View", 0, y, content).With(Area(size), new ScrollableView { m_ScrollingObject = content });
@@ -73,6 +74,7 @@ internal sealed partial class WorldScene
 
     private sealed class TapHighlighter : ItemManager
     {
-        protected override void OnItemTouchTap(ItemContainer container) => m_ScrollData?.HighlightItem(container.m_ItemId);
+        protected override void OnItemTouchTap(ItemContainer container) =>
+            m_ScrollData?.HighlightItem(container.m_ItemId);
     }
 }

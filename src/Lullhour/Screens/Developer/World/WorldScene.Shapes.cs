@@ -19,12 +19,15 @@ internal sealed partial class WorldScene
     {
         var ramp = new ColorRampResource
         {
-            Gradient = new Gradient((0, Theme.Raised), (0.4f, Color.Rgb(0xB58BD3)), (0.7f, Color.Rgb(0xFBA58F)), (1, Theme.Gold)),
+            Gradient = new Gradient(
+                (0, Theme.Raised), (0.4f, Color.Rgb(0xB58BD3)), (0.7f, Color.Rgb(0xFBA58F)), (1, Theme.Gold)),
         };
-        var strip = new MeshRenderer { Mesh = Mesh.Quad(new Vector2(300, 36)), Material = { MainTexture = ramp.Texture } };
+        var strip =
+            new MeshRenderer { Mesh = Mesh.Quad(new Vector2(300, 36)), Material = { MainTexture = ramp.Texture } };
         var star = Picture(WorldArt.GRAY_STAR, 165, 0);
         star.Add(new MeshRenderer { SharedMaterial = new Material(Shader.Find(ShaderNames.COLOR_RAMP)) });
-        return Node("Ramp", 0, y, Node("Strip", -55, 0).With(strip), star.With(new DynamicColorRamp { Resource = ramp }));
+        return Node(
+            "Ramp", 0, y, Node("Strip", -55, 0).With(strip), star.With(new DynamicColorRamp { Resource = ramp }));
     }
 
     private SceneObject StarPolygon(float y)
@@ -56,7 +59,12 @@ internal sealed partial class WorldScene
         {
             m_CurveDefinition = BezierPath.eCurveDefinition.SEGMENT,
             m_SegmentCount = 80,
-            Points = [new(-180, -40, 0), new(-140, 90, 0), new(-60, 90, 0), default, new(60, -90, 0), new(140, -90, 0), new(180, 40, 0)],
+            Points =
+            [
+                new(-180, -40, 0), new(-140, 90, 0), new(-60, 90, 0),
+                Vector3.Zero, new(60, -90, 0), new(140, -90, 0),
+                new(180, 40, 0),
+            ],
         };
         path.PreCalculatePoints();
         var star = Picture(WorldArt.STAR, -180, -40, Theme.Gold);
@@ -66,7 +74,8 @@ internal sealed partial class WorldScene
             Area(new Vector2(Screen.Width, 190)),
             new Follower(touch =>
             {
-                var nearest = path.GetNearestPoint(touch.WorldPoint(Screen.MainCamera!) with { Z = path.Transform.Position.Z });
+                var nearest =
+                    path.GetNearestPoint(touch.WorldPoint(Screen.MainCamera!) with { Z = path.Transform.Position.Z });
                 star.Transform.LocalPosition = path.GetPointOnPath(nearest, Space.Self) - Vector3.UnitZ;
             }));
     }
