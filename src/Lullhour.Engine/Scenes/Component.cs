@@ -44,7 +44,7 @@ public abstract class Component
     /// <summary>Whether the stage still holds this component in its list of running ones.</summary>
     internal bool IsListed { get; set; }
 
-    /// <summary>Whether a frame has anything to run here; thousands of components that only hold data cost nothing.</summary>
+    /// <summary>Whether a frame has anything to run here; components that only hold data cost nothing.</summary>
     internal bool NeedsFrames => IsActiveAndEnabled &&
         (!HasStarted || (m_HasFrameWork ??= this is ClipPlayer || IsOverridden(OnFrame) || IsOverridden(OnLateFrame)));
 

@@ -16,5 +16,6 @@ internal struct sTouchHit(Transform colliderTransform, float distance, int finge
         ? Distance.CompareTo(other.Distance)
         : TouchPriority - other.TouchPriority;
 
-    public override readonly string ToString() => $"[sTouchHit: CT={ColliderTransform}, D={Distance}, FId={FingerId}]";
+    public override readonly string ToString() =>
+        $"[sTouchHit: CT={ColliderTransform.Object}, D={Distance}, FId={FingerId}]";
 }

@@ -9,7 +9,7 @@ public sealed class WorldSceneTests : WorldTest
     public void Every_page_of_the_developer_scene_draws_and_answers_the_pointer()
     {
         App.DrawsFrames = true;
-        DeveloperScenes.Open("World");
+        Stage.Add(new WorldScene().Build());
         App.Step();
 
         Click("Switch");
