@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Lullhour.Desktop.Sound;
+using Lullhour.Native;
 using Microsoft.Extensions.Configuration;
 
 namespace Lullhour.Desktop;
@@ -30,8 +31,10 @@ internal static class DesktopHost
         using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
         using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, runtime);
+        using var reminders = new ReminderDelivery(folder, settings, runtime.Log);
 
         DesktopApp.Install();
+        ((DesktopNotifications)NativeSide.Current.Notifications).ScheduleChanged += reminders.Follow;
         DesktopApp.Launch();
         DesktopApp.Open(commandLine);
         claim.Listen(words => runtime.Post(() => Welcome(words, window)), runtime.Log);
@@ -41,6 +44,15 @@ internal static class DesktopHost
         using var sound = SoundDevice.Open(runtime.Mixer, runtime.Log);
         new FrameLoop(window, runtime).Run();
         claim.StopListening();
+    }
+
+    /// <summary>A run with no window, which shows the reminders that are due and ends.</summary>
+    public static void DeliverReminders(CommandLine commandLine)
+    {
+        var settings = SettingSources.Load(AppContext.BaseDirectory, commandLine);
+        var folder = MakeDataDirectory(settings);
+        using var reminders = new ReminderDelivery(folder, settings, OpenLog(folder));
+        reminders.ShowDue();
     }
 
     private static string MakeDataDirectory(IConfiguration settings)

@@ -8,6 +8,8 @@ try
         Console.Write(Usage.Text());
     else if (commandLine.WantsSceneList)
         Console.Write(string.Concat(DeveloperScenes.Names.Select(name => name + Environment.NewLine)));
+    else if (commandLine.WantsReminders)
+        DesktopHost.DeliverReminders(commandLine);
     else
         DesktopHost.Run(commandLine);
     return 0;

@@ -17,6 +17,9 @@ public interface IPlatform
     /// <summary>Hands an address to the system's opener, and answers whether it took it.</summary>
     bool OpenUrl(string url);
 
+    /// <summary>Shows a notification outside the app's window.</summary>
+    void Notify(string title, string text);
+
     /// <summary>Keeps the display from going to sleep, or lets it again.</summary>
     void KeepAwake(bool isAwake);
 }

@@ -3,6 +3,8 @@ namespace Lullhour.Desktop;
 /// <summary>What a command line asks for: settings as "--Name value" or "--Name=value", and things to open.</summary>
 internal sealed class CommandLine
 {
+    public const string DELIVER_REMINDERS = "--DeliverReminders";
+
     private CommandLine(string[] words) => Words = words;
 
     /// <summary>The words as they were given.</summary>
@@ -19,6 +21,9 @@ internal sealed class CommandLine
 
     public bool WantsSceneList { get; private set; }
 
+    /// <summary>Whether this copy is only to show the reminders that are due, with no window.</summary>
+    public bool WantsReminders { get; private set; }
+
     /// <exception cref="LaunchException">A word makes no sense, or a setting has no value.</exception>
     public static CommandLine Parse(params string[] words)
     {
@@ -30,6 +35,8 @@ internal sealed class CommandLine
                 parsed.WantsHelp = true;
             else if (Is(word, "--ListScenes"))
                 parsed.WantsSceneList = true;
+            else if (Is(word, DELIVER_REMINDERS))
+                parsed.WantsReminders = true;
             else if (IsOption(word))
                 parsed.TakeOption(word[2..].Split('=', 2), rest);
             else if (!word.StartsWith('-') && word.Contains(':'))

@@ -14,14 +14,7 @@ internal static class Usage
         ["DataServer:PublicKey"] = "its RSA key, as XML",
         ["DataServer:DevelopmentUrl"] = "the same, for the developer tools",
         ["DataServer:ProductName"] = "the name that the server knows the app by",
-        ["Analytics:Url"] = "where usage events are sent (empty: nowhere)",
-        ["Telemetry:EmailRecipient"] = "who is mailed a tester's event log",
-        ["InstallReferrer"] = "the campaign that a store would report",
-        ["Office:HostUrls"] = "addresses that answer only on the maker's network",
-        ["Office:PublicKey"] = "the key that they must present, in hexadecimal",
-        ["Device:Name"] = "the device's name (empty: the computer's)",
-        ["Device:OperatingSystem"] = "the system to report (empty: the real one)",
-        ["Device:FreeSpace"] = "the free bytes to report (empty: the disk's)",
+        ["Reminders:UseTimer"] = "whether a systemd user timer brings reminders while the app is closed",
         ["Scene"] = "a developer scene to open in place of the app",
         ["Analytics:Url"] = "where usage events go if the data server enables them (empty: nowhere)",
         ["InstallReferrer"] = "the referral to report for this installation (empty: none)",
@@ -46,7 +39,7 @@ internal static class Usage
             Lullhour walks a child through the evening and plays stories, music and sounds for sleep.
 
             Usage: Lullhour.Desktop [--SETTING VALUE]... [--Shortcut TYPE:ITEM] [LINK]
-                   Lullhour.Desktop --help | --ListScenes
+                   Lullhour.Desktop --help | --ListScenes | --DeliverReminders
 
             A link or a shortcut goes to the copy that is already running on the data folder, if there is one.
 

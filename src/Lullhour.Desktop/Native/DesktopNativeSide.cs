@@ -18,6 +18,7 @@ internal static class DesktopNativeSide
             Permissions = new DesktopPermissions(),
             Reachability = new DesktopReachability(),
             Alerts = new DesktopAlerts(),
+            Notifications = DesktopNotifications.Start(),
             Opener = new DesktopOpener(),
             InstallReferrer = new DesktopInstallReferrer(),
             AudioPlayer = new DesktopAudioPlayer(),

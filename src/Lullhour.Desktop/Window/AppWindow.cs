@@ -90,6 +90,8 @@ internal sealed unsafe class AppWindow : IPlatform, IDisposable
 
     public bool OpenUrl(string url) => SDL_OpenURL(url);
 
+    public void Notify(string title, string text) => _ = NotificationBus.Show(title, text, Log);
+
     public void KeepAwake(bool isAwake) => _ = isAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
     /// <summary>The screen point at a place in the window.</summary>

@@ -22,6 +22,8 @@ public partial class HeadlessHost
     /// <summary>The addresses handed to the system's opener.</summary>
     public List<string> OpenedUrls { get; } = [];
 
+    public List<(string Title, string Text)> Notifications { get; } = [];
+
     public bool IsKeptAwake { get; private set; }
 
     /// <summary>Gives the window another size, in pixels.</summary>
@@ -85,6 +87,8 @@ public partial class HeadlessHost
         OpenedUrls.Add(url);
         return true;
     }
+
+    void IPlatform.Notify(string title, string text) => Notifications.Add((title, text));
 
     void IPlatform.KeepAwake(bool isAwake) => IsKeptAwake = isAwake;
 

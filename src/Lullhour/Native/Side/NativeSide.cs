@@ -25,6 +25,8 @@ internal sealed record NativeSide
 
     public required INativeAlerts Alerts { get; init; }
 
+    public required INativeNotifications Notifications { get; init; }
+
     public required INativeOpener Opener { get; init; }
 
     public required INativeInstallReferrer InstallReferrer { get; init; }
