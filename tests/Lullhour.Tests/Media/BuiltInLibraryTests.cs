@@ -38,6 +38,26 @@ public sealed class BuiltInLibraryTests
         Assert.All(List("FEATURED"), key => Assert.True(m_ContentMap.ContainsKey(key)));
     }
 
+    [Fact]
+    public void Every_item_has_its_four_pictures_at_twice_their_size_on_screen()
+    {
+        Assert.All(m_ContentMap.Select(item => item.Value!), entry =>
+        {
+            var tile = (string)entry["TILEIMAGE"]!;
+            Assert.Equal((394, 340), PictureSize(tile));
+            Assert.Equal((820, 440), PictureSize(tile.Replace("_RegTile", "_FeatureTile", StringComparison.Ordinal)));
+            Assert.Equal((96, 96), PictureSize(tile.Replace("_RegTile", "_MiniPlayer", StringComparison.Ordinal)));
+            Assert.Equal((900, 1600), PictureSize((string)entry["BGIMAGE"]!));
+        });
+    }
+
+    private static (int?, int?) PictureSize(string path)
+    {
+        var file = Path.Combine(Repository.ResourcesPath, "StreamingAssets", path);
+        var picture = Texture.Decode(File.ReadAllBytes(file));
+        return (picture?.Width, picture?.Height);
+    }
+
     private IEnumerable<string> Keys(string type) =>
         m_ContentMap.Where(item => (string?)item.Value!["TYPE"] == type).Select(item => item.Key);
 
