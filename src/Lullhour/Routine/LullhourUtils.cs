@@ -1,9 +1,16 @@
+using Lullhour.Native;
+
 namespace Lullhour.Routine;
 
 /// <summary>Small things that the app asks of, or tells, the device.</summary>
 internal static class LullhourUtils
 {
+    private const int FIRST_API_LEVEL_WITH_REMINDERS = 23;
+
     private static bool m_IsEditorDarkModeEnabled;
+
+    /// <summary>Whether the system is recent enough for the screens to offer reminders.</summary>
+    public static bool OffersReminders => Utils.GetAndroidAPILevel() >= FIRST_API_LEVEL_WITH_REMINDERS;
 
     public static bool IsDarkModeEnabled() => m_IsEditorDarkModeEnabled;
 

@@ -26,6 +26,8 @@ internal static class Boot
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(DialogScreen.NAME, DialogScreen.Build);
+        Stage.Register(OnboardingScreen.NAME, OnboardingScreen.Build);
+        Stage.Register(EditorScreen.NAME, EditorScreen.Build);
     }
 
     /// <summary>Runs the load hooks and opens the boot scene, unless that is switched off for another first scene.</summary>

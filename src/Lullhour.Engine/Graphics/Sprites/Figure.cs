@@ -18,6 +18,15 @@ public sealed class Figure(string pathData)
     public static string Circle(float x, float y, float radius) => FormattableString.Invariant(
         $"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z");
 
+    /// <summary>The path data of a rectangle with round corners.</summary>
+    public static string RoundedBox(float x, float y, float width, float height, float radius)
+    {
+        using var outline = new SKPathBuilder();
+        outline.AddRoundRect(SKRect.Create(x, y, width, height), radius, radius);
+        using var path = outline.Detach();
+        return path.ToSvgPathData();
+    }
+
     public static Figure Disc(float x, float y, float radius, Brush fill) => new(Circle(x, y, radius)) { Fill = fill };
 
     internal void Draw(SKCanvas canvas, Color tint, SKPaint paint)

@@ -30,19 +30,21 @@ internal static class Scenery
         Figure.Disc(100, 119 + 2 * yawn, 10 * yawn, m_Features));
 
     /// <summary>
-    /// A full-screen starry sky with hills whose crest lies so far from the top; with none, no hills.
+    /// A full-screen starry sky with hills whose crest lies so far from the top; with none, no hills. Stars
+    /// behind a text look like punctuation, so a screen may say how far down they go.
     /// </summary>
-    public static SceneObject Backdrop(float? horizon = 660) => Backdrop(Theme.Night, Theme.Dusk, horizon);
+    public static SceneObject Backdrop(float? horizon = 660, float? lowestStar = null) =>
+        Backdrop(Theme.Night, Theme.Dusk, horizon, lowestStar);
 
     /// <summary>
     /// The same sky in other colours. It stops the pointer, so nothing behind a screen can be pressed.
     /// </summary>
-    public static SceneObject Backdrop(Color top, Color bottom, float? horizon = null)
+    public static SceneObject Backdrop(Color top, Color bottom, float? horizon = null, float? lowestStar = null)
     {
         Figure[] figures =
         [
             horizon is null ? Sky(HEIGHT, top, bottom) : Sky(horizon.Value + 80, top, Color.Lerp(top, bottom, 0.6f)),
-            .. Stars(horizon ?? HEIGHT * 0.6f),
+            .. Stars(lowestStar ?? horizon ?? HEIGHT * 0.6f),
             .. horizon is { } crest ? Hills(crest, top, bottom) : [],
         ];
         return SceneObject.Rect("Backdrop").With(new Image { Sprite = new PathSprite(WIDTH, HEIGHT, figures) }).Fill();

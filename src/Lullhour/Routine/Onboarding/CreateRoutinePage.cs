@@ -1,0 +1,72 @@
+using PimsyStudios.PimsyUI;
+
+namespace Lullhour.Routine;
+
+/// <summary>The page on which the steps of the routine are picked from their cards.</summary>
+internal sealed class CreateRoutinePage : Page
+{
+    private const float SCROLL_BUTTONS_BOTTOM = 90;
+    private const float SCROLL_NO_BUTTONS_BOTTOM = 0;
+    private const float SCROLL_BUTTONS_TOP = -268;
+    private const float SCROLL_NO_BUTTONS_TOP = -268;
+
+    /// <summary>A text that holds "{0}" for the child's name.</summary>
+    public PUIText m_ChildName = null!;
+
+    /// <summary>The list of cards, which makes room for the button once there is a step.</summary>
+    public required RectTransform m_ScrollViewLayoutRect;
+
+    /// <summary>Goes straight to the reward when there is nothing to put in order.</summary>
+    public override void TurnPage(string pageName) =>
+        base.TurnPage(RoutineSystem.RoutineSteps.Count < 2 ? REWARD_PAGE : pageName);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        GameEvents.Register(GameEvent.RoutineStepAdded, this);
+        GameEvents.Register(GameEvent.RoutineStepRemoved, this);
+    }
+
+    protected override void OnStart()
+    {
+        FillInChildName(m_ChildName);
+        ButtonsCheck();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GameEvents.Unregister(GameEvent.RoutineStepAdded, this);
+        GameEvents.Unregister(GameEvent.RoutineStepRemoved, this);
+    }
+
+    protected override string ToSaveValue()
+    {
+        RoutineSystem.SaveCurrentRoutine();
+        RoutinePreferences.Frequency = RoutinePreferences.DEFAULT_FREQUENCY;
+        Preferences.Save();
+        return "";
+    }
+
+    protected override void PageTelemetry()
+    {
+        m_Onboarding_Telemetry["nb_routines"] = Format(RoutineSystem.RoutineSteps.Count);
+        m_Onboarding_Telemetry["routines"] = string.Join(", ", RoutineSystem.RoutineSteps);
+        base.PageTelemetry();
+    }
+
+    private void RoutineStepAdded(object? sender, object[]? args) => ButtonsCheck();
+
+    private void RoutineStepRemoved(object? sender, object[]? args) => ButtonsCheck();
+
+    private void ButtonsCheck()
+    {
+        var hasSteps = RoutineSystem.RoutineSteps.Count > 0;
+        AllowContinuing(hasSteps);
+
+        var list = m_ScrollViewLayoutRect;
+        list.SetOffsets(
+            list.OffsetMin with { Y = hasSteps ? SCROLL_BUTTONS_BOTTOM : SCROLL_NO_BUTTONS_BOTTOM },
+            list.OffsetMax with { Y = hasSteps ? SCROLL_BUTTONS_TOP : SCROLL_NO_BUTTONS_TOP });
+    }
+}
