@@ -14,9 +14,9 @@ internal sealed class DataServerClientConfiguration : SwrveDynamicConfiguration
 
     public string DevelopmentURL { get; private set; } = DefaultDevelopmentUrl;
 
-    private static string DefaultProductionUrl => BaseUrl("DataServer:Url");
+    public static string DefaultProductionUrl => BaseUrl("DataServer:Url");
 
-    private static string DefaultDevelopmentUrl => BaseUrl("DataServer:DevelopmentUrl");
+    public static string DefaultDevelopmentUrl => BaseUrl("DataServer:DevelopmentUrl");
 
     protected override void LoadFromJsonFile(JSONFile jsonFile)
     {
