@@ -18,4 +18,8 @@ public static class Scalar
 
     /// <summary>Wraps a value into 0 (included) to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
+
+    /// <summary>Rounds a fraction to the nearest of so many even steps; with none it stays as it is.</summary>
+    public static float InSteps(float fraction, int steps) =>
+        steps > 0 ? MathF.Round(fraction * steps) / steps : fraction;
 }

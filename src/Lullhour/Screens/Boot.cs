@@ -26,6 +26,11 @@ internal static class Boot
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(DialogScreen.NAME, DialogScreen.Build);
+        Stage.Register(MessageBoxScreen.NAME, MessageBoxScreen.Build);
+        Stage.Register(MainMenuScreen.NAME, MainMenuScreen.Build);
+        Stage.Register(PlayerScreen.NAME, PlayerScreen.Build);
+        foreach (var category in Category.Libraries)
+            Stage.Register(category.Name, () => LibraryScreen.Build(category));
         Stage.Register(OnboardingScreen.NAME, OnboardingScreen.Build);
         Stage.Register(EditorScreen.NAME, EditorScreen.Build);
     }

@@ -19,6 +19,9 @@ public class Slider : Selectable, IDragHandler
     /// <summary>The fraction of the range that an arrow key moves.</summary>
     public float KeyStep { get; init; } = 0.05f;
 
+    /// <summary>Above 0, the number of steps in which the fill moves; a value that creeps is then seldom drawn.</summary>
+    public int ShownSteps { get; init; }
+
     /// <summary>Stretched over its parent from the start as far as the value.</summary>
     public RectTransform? Fill { get; init; }
 
@@ -61,8 +64,11 @@ public class Slider : Selectable, IDragHandler
     /// <summary>Sets the value quietly and says whether it changed. What is not a number counts as the least.</summary>
     public bool SetWithoutNotice(float value)
     {
-        if (!Change(ref m_Value, float.IsNaN(value) ? MinValue : Math.Clamp(value, MinValue, MaxValue)))
+        value = float.IsNaN(value) ? MinValue : Math.Clamp(value, MinValue, MaxValue);
+        if (value == m_Value)
             return false;
+
+        m_Value = value;
         ShowValue();
         return true;
     }
@@ -120,7 +126,7 @@ public class Slider : Selectable, IDragHandler
 
     private void ShowValue()
     {
-        Span(Fill, 0, NormalizedValue);
+        Span(Fill, 0, Scalar.InSteps(NormalizedValue, ShownSteps));
         Span(Handle, HandleStart, HandleStart + HandleSpan);
 
         void Span(RectTransform? part, float from, float to)

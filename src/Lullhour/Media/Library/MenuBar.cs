@@ -15,6 +15,13 @@ internal sealed class MenuBar : Component
     /// <summary>Shown while the change of category runs.</summary>
     public SceneObject? m_Overlay;
 
+    /// <summary>The button of the category that is open already brings up the mini player.</summary>
+    public static void SameView()
+    {
+        if (!MediaPlayer.GetMediaInfo().IsEmpty && FlowManager.Instance.CurrentView is ContentView view)
+            view.SwitchToMiniPlayer();
+    }
+
     /// <summary>Triggers a category's action and reports it, unless the flow is busy.</summary>
     public void GoToView(string viewKey)
     {

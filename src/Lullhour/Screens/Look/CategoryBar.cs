@@ -19,7 +19,7 @@ internal static class CategoryBar
     {
         var menu = new MenuBar { m_Overlay = Stack().Named("Overlay").With(new HitArea()).Fill().SetActive(false) };
         var tabs = Category.All.Select(category => category == current
-            ? Tab(category, isMarked: true, () => { })
+            ? Tab(category, isMarked: true, MenuBar.SameView)
             : Tab(category, isMarked: false, () => menu.GoToView(category.Action)));
         return Stack(Strip(current.Color, tabs), menu.m_Overlay).Named("CategoryBar").With(menu).Fill();
     }

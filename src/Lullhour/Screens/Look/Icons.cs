@@ -5,6 +5,16 @@ internal static class Icons
 {
     public const string STAR = "M12 3.4l2.8 5.5 6.1 1-4.4 4.3 1 6.1-5.5-2.8-5.5 2.8 1-6.1L3.1 9.9l6.1-1z";
 
+    /// <summary>Drawn small, to sit on a disc.</summary>
+    public const string PLAY = "M9.8 8.2v7.6l6.4-3.8z";
+
+    /// <inheritdoc cref="PLAY"/>
+    public const string PAUSE = "M9.2 7.6v8.8M14.8 7.6v8.8";
+
+    private const string SMALL_REPEAT =
+        "M6.5 11.7v-1a2.6 2.6 0 0 1 2.6-2.6h8.4M15.6 6.2l1.9 1.9-1.9 1.9"
+        + "M17.5 12.3v1a2.6 2.6 0 0 1-2.6 2.6H6.5M8.4 14l-1.9 1.9 1.9 1.9";
+
     public static Sprite Home { get; } = Line("M3.5 11L12 3l8.5 8v9.5h-17z");
 
     public static Sprite Book { get; } = Line(
@@ -35,7 +45,7 @@ internal static class Icons
 
     public static Sprite Check { get; } = Line("M5.5 12.5l4.5 5 8.5-10.5", 3.2f);
 
-    /// <summary>A check on a mint disc; the one icon that brings its own colours.</summary>
+    /// <summary>A check on a mint disc; it brings its own colours.</summary>
     public static Sprite Done { get; } = Sheet(
         Figure.Disc(12, 12, 12, Theme.Mint),
         new Figure("M7.2 12.4l3.3 3.5 6.3-7.6") { Stroke = Theme.Night, StrokeWidth = 2.6f });
@@ -60,6 +70,12 @@ internal static class Icons
 
     public static Sprite Repeat { get; } =
         Line("M3.5 11.5V10a4 4 0 0 1 4-4h13M17.5 3l3 3-3 3M20.5 12.5V14a4 4 0 0 1-4 4h-13M6.5 15l-3 3 3 3");
+
+    public static Sprite RepeatOff { get; } = Line(SMALL_REPEAT, 1.3f);
+
+    /// <summary>The same arrows, dark on a mint disc.</summary>
+    public static Sprite RepeatOn { get; } = Sheet(
+        Figure.Disc(12, 12, 12, Theme.Mint), new Figure(SMALL_REPEAT) { Stroke = Theme.Night, StrokeWidth = 1.4f });
 
     public static Sprite Star { get; } = Solid(STAR);
 

@@ -42,6 +42,14 @@ internal static class Widgets
         return text;
     }
 
+    /// <summary>Sets a text at this size, or as much smaller as its rectangle needs.</summary>
+    public static SceneObject ShrinkingToFit(this SceneObject text, float size)
+    {
+        var label = text.Require<Label>();
+        label.FontData = label.FontData with { FontSize = size, MaxSize = size, BestFit = true };
+        return text;
+    }
+
     /// <summary>The gold button: the one thing to press next.</summary>
     public static SceneObject PrimaryButton(Words text = default, Action? onClick = null) =>
         PillButton(text, Theme.Gold, Theme.Night, onClick);

@@ -10,6 +10,9 @@ internal sealed class Pulse : Component
 
     public Curve m_EasingCurve = Curve.EaseInOut;
 
+    /// <summary>Above 0, the number of sizes that it goes through; the frames between two of them need no drawing.</summary>
+    public int m_Steps;
+
     private bool m_PulsingUp = true;
     private Coroutine? m_Routine;
 
@@ -28,7 +31,8 @@ internal sealed class Pulse : Component
         {
             yield return null;
             t += m_PulsingUp ? Time.Delta : -Time.Delta;
-            Transform.Parent?.LocalScale = Vector3.Lerp(LOWER_SCALE, UPPER_SCALE, Scalar.Clamp01(m_EasingCurve.Evaluate(t)));
+            var swell = Scalar.InSteps(Scalar.Clamp01(m_EasingCurve.Evaluate(t)), m_Steps);
+            Transform.Parent?.LocalScale = Vector3.Lerp(LOWER_SCALE, UPPER_SCALE, swell);
             if (m_PulsingUp ? t > 1 : t <= 0)
                 (t, m_PulsingUp) = (Scalar.Clamp01(t), !m_PulsingUp);
         }
