@@ -1,4 +1,6 @@
 using Lullhour.Desktop.Native;
+using Lullhour.Flow;
+using Lullhour.Media;
 using Lullhour.Native;
 using Lullhour.Screens;
 using PimsyStudios.Utilities.DeepLinks;
