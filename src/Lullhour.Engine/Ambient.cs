@@ -25,6 +25,8 @@ public static class Ambient
 
     public static HttpService Http => Runtime.Current.Http;
 
+    public static JobRunner Jobs => Runtime.Current.Jobs;
+
     public static SceneManager Stage => Runtime.Current.Stage;
 
     public static FontLibrary Fonts => Runtime.Current.Fonts;

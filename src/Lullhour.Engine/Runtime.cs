@@ -27,6 +27,7 @@ public sealed class Runtime : IDisposable
         Mixer = new AudioMixer(Log);
         Preferences = new PreferenceStore(Application.PersistentDataPath, Log);
         Http = new HttpService(options.Network ?? new NetworkTransport(), options.WallClock, Log);
+        Jobs = new JobRunner(Post);
     }
 
     public static Runtime Current => m_Current.Value ?? throw new InvalidOperationException("No runtime is running.");
@@ -50,6 +51,8 @@ public sealed class Runtime : IDisposable
     public PreferenceStore Preferences { get; }
 
     public HttpService Http { get; }
+
+    public JobRunner Jobs { get; }
 
     public SceneManager Stage { get; } = new();
 

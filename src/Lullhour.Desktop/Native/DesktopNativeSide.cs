@@ -1,3 +1,4 @@
+using Lullhour.Desktop.Web;
 using Lullhour.Native;
 
 namespace Lullhour.Desktop.Native;
@@ -21,6 +22,7 @@ internal static class DesktopNativeSide
             Notifications = DesktopNotifications.Start(),
             Opener = new DesktopOpener(),
             InstallReferrer = new DesktopInstallReferrer(),
+            WebView = new DesktopWebView(),
             AudioPlayer = new DesktopAudioPlayer(),
         };
     }

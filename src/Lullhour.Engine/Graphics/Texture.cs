@@ -59,10 +59,10 @@ public sealed class Texture
     private Span<SKColor> Pixels => MemoryMarshal.Cast<byte, SKColor>(Editable.GetPixelSpan());
 
     /// <summary>
-    /// Reads a PNG or JPEG file's bytes; null when they are anything else, damaged or absurdly large.
+    /// Reads a PNG or JPEG file's bytes; null when they are anything else, damaged or of too many pixels.
     /// </summary>
-    public static Texture? Decode(byte[] file) =>
-        DecodeImage(file) is { } image ? new Texture(image) { m_File = file } : null;
+    public static Texture? Decode(byte[] file, int maxPixels = MaxPixels) =>
+        DecodeImage(file, maxPixels) is { } image ? new Texture(image) { m_File = file } : null;
 
     /// <summary>Becomes the picture, of any size, in a PNG or JPEG file; bytes that are none change nothing.</summary>
     public bool TryReplace(byte[] file)
@@ -160,12 +160,12 @@ public sealed class Texture
     private static SKImageInfo DrawingFormat(int width, int height, bool opaque) =>
         new(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
-    private static SKImage? DecodeImage(byte[] file)
+    private static SKImage? DecodeImage(byte[] file, int maxPixels = MaxPixels)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: var info }
-            || !IsSensibleSize(info.Width, info.Height))
+            || !IsSensibleSize(info.Width, info.Height) || info.Width * info.Height > maxPixels)
             return null;
         using var bitmap = new SKBitmap(DrawingFormat(info.Width, info.Height, info.IsOpaque));
         return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? Freeze(bitmap) : null;

@@ -125,6 +125,7 @@ public partial class HeadlessHost : IPlatform, IDisposable
         if (!Runtime.Http.WaitForTransfers(WaitsForNetwork ? m_LongestTransfer : TimeSpan.Zero) && WaitsForNetwork)
             throw new TimeoutException($"A request hangs; if it is meant to, turn {nameof(WaitsForNetwork)} off.");
 
+        Runtime.Jobs.WaitForAll();
         Clock.Advance(span);
         PullSound();
         Runtime.Tick((float)span.TotalSeconds);

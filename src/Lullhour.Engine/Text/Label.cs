@@ -107,6 +107,9 @@ public class Label : Graphic, ILayoutElement
 
     private TextLayout TextLayout { get; } = new();
 
+    /// <summary>Where a range of the shown characters lies, line by line, right and down from the upper left.</summary>
+    public List<Rect> AreasOf(int start, int end) => Arranged.AreasOf(start, end);
+
     public LayoutSize Measure(Axis axis) => new(Preferred: axis == Axis.Horizontal ? PreferredWidth : PreferredHeight);
 
     protected internal override void Draw(SKCanvas canvas, SKRect bounds, Color color)

@@ -143,6 +143,21 @@ public sealed class TextLayout : IDisposable
         return stretches;
     }
 
+    /// <summary>Gives the area that a range of characters covers on each of its lines; tags do not count.</summary>
+    public List<Rect> AreasOf(int start, int end)
+    {
+        Arrange();
+        var (ascent, descent) = (Shaped.Typeface.Ascent * FittedSize, Shaped.Typeface.Descent * FittedSize);
+        return
+        [
+            .. m_Placed.Where(placed => placed.Cluster.Start >= start && placed.Cluster.Start < end)
+                .GroupBy(placed => placed.Baseline * m_Scale)
+                .Select(line => Rect.Between(
+                    new(line.Min(placed => placed.X) * m_Scale, line.Key - ascent),
+                    new(line.Max(placed => placed.X + placed.Cluster.Width) * m_Scale, line.Key + descent))),
+        ];
+    }
+
     /// <summary>Draws the text; a stretch with a colour of its own takes only the opacity of this one.</summary>
     public void Draw(SKCanvas canvas, Color color) => Draw(canvas, Fonts.PaintOf(color));
 

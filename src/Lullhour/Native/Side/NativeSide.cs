@@ -31,6 +31,9 @@ internal sealed record NativeSide
 
     public required INativeInstallReferrer InstallReferrer { get; init; }
 
+    /// <summary>None on a platform that cannot show a page.</summary>
+    public INativeWebView? WebView { get; init; }
+
     /// <summary>None on a platform that leaves the library to the engine's own audio.</summary>
     public INativeAudioPlayer? AudioPlayer { get; init; }
 }
