@@ -10,8 +10,6 @@ namespace Lullhour.Desktop;
 /// <summary>Puts the app onto the current runtime, in the same way in a window, a test or a benchmark.</summary>
 internal static class DesktopApp
 {
-    private const string SHORTCUT_RECEIVER = "SiriShortcuts";
-
     /// <summary>Plugs in the native side and registers the app's scenes and assets; nothing runs yet.</summary>
     public static void Install()
     {
@@ -39,12 +37,13 @@ internal static class DesktopApp
         commandLine.Shortcuts.ForEach(SendShortcut);
     }
 
-    // The receiver is made at the end of start-up, and a shortcut that started the app has to wait for it.
+    // A shortcut that started the app waits for the library to be known, and then for the home screen, which pauses
+    // whatever plays when it loads.
     private static void SendShortcut(string message)
     {
-        if (Stage.Find(SHORTCUT_RECEIVER) is null)
+        if (Stage.Find(nameof(ContentManager)) is null || FlowManager.Instance.IsBusy)
             Runtime.Current.Post(() => SendShortcut(message));
         else
-            Runtime.Current.PostMessage(SHORTCUT_RECEIVER, "HandleSiriShortcut", message);
+            Runtime.Current.PostMessage(nameof(SiriShortcuts), nameof(SiriShortcuts.HandleSiriShortcut), message);
     }
 }

@@ -63,7 +63,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     [AppFact]
-    public void A_shortcut_waits_for_its_receiver()
+    public void A_shortcut_waits_for_its_receiver_and_for_the_library()
     {
         using var app = TestApp.Bare();
         var receiver = new ShortcutReceiver();
@@ -71,6 +71,9 @@ public sealed class LaunchTests : IDisposable
         app.Step(10);
 
         Stage.Add(new SceneObject("SiriShortcuts").With(receiver));
+        app.Step(10);
+        Assert.Empty(receiver.Heard);
+        Stage.Add(new SceneObject("ContentManager"));
         app.Step(10);
 
         Assert.Equal(["play:OWL"], receiver.Heard);

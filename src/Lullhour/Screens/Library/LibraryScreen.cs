@@ -17,7 +17,7 @@ internal static class LibraryScreen
     {
         var view = new ContentView();
         var page = Stack(
-                Scenery.Backdrop(Color.Lerp(Theme.Night, category.Color, 0.1f), Color.Lerp(Theme.Night, category.Color, 0.45f)),
+                Sky(category.Color),
                 Scroller(Shelves(category)).Fill(new Insets(0, 0, 0, CategoryBar.HEIGHT)),
                 Players.Mini(category).Keep(out view.m_MiniPlayer),
                 CategoryBar.Build(category).Keep(out view.m_Menubar))
@@ -26,6 +26,10 @@ internal static class LibraryScreen
         view.m_AnimatingPoint = player.RectTransform;
         return ViewScene(category.Name, view, page, player);
     }
+
+    /// <summary>The stars stay high up: among the names they would be read as punctuation.</summary>
+    private static SceneObject Sky(Color hue) =>
+        Scenery.Backdrop(Color.Lerp(Theme.Night, hue, 0.1f), Color.Lerp(Theme.Night, hue, 0.45f), lowestStar: 200);
 
     /// <summary>Every library features the same item, a story, so only the stories put it before their own tiles.</summary>
     private static SceneObject Shelves(Category category)

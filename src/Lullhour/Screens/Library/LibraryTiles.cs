@@ -24,19 +24,17 @@ internal static class LibraryTiles
     public static SceneObject AllOf(string contentType)
     {
         var grid = Grid(new Vector2(WIDTH, PICTURE_HEIGHT + NAME_HEIGHT), Theme.Gap, ContentManager.GetKeysOfType(contentType).Select(Regular));
-        grid.Require<GridLayoutGroup>().Spacing = new Vector2(Theme.Gap, Theme.SmallGap);
+        grid.Require<GridLayoutGroup>().Spacing = new Vector2(Theme.Gap, 12);
         return grid.Aligned(Alignment.UpperLeft)
             .With(new ContentReorder { m_ContentType = contentType, m_Tiles = grid.GetAllInChildren<ContentTile>(includeInactive: true) });
     }
 
     public static SceneObject Featured()
     {
-        var name = Heading().ShrinkingToFit(22).Tall(Theme.Target).AlongBottom(Theme.SmallGap, Theme.Margin);
-        var label = Row(Caption("LIBRARY_FEATURED").Keep(out Label caption)).Padded(Insets.Symmetric(BADGE_INSET, 0))
-            .On(Theme.Shade, BoxSprite.Round).Tall(28);
-        (caption.Font, caption.FontSize, caption.Color) = (Theme.BoldFont, 14, Theme.Gold);
-        var tile = Tile(
-            new FeaturedContentTile { m_Curve = m_Swell }, FEATURED_HEIGHT, name, Row(label).Tall(28).AlongTop(BADGE_INSET, BADGE_INSET));
+        var name = Heading().ShrinkingToFit(22).Tall(32).AlongBottom(10, Theme.Margin);
+        var label = Body("LIBRARY_FEATURED").ShrinkingToFit(13).Tall(20).AlongBottom(37, Theme.Margin);
+        label.Require<Label>().Color = Theme.Gold;
+        var tile = Tile(new FeaturedContentTile { m_Curve = m_Swell }, FEATURED_HEIGHT, name, label);
         return Stack(Stack(tile).Fill()).Named("Featured").Tall(FEATURED_HEIGHT);
     }
 
@@ -49,7 +47,10 @@ internal static class LibraryTiles
 
     private static SceneObject Tile(ContentTile tile, float pictureHeight, SceneObject name, params SceneObject[] further)
     {
-        var picture = Picture(radius: Theme.Radius).Tall(pictureHeight).AlongTop().Keep(out tile.m_Image);
+        // The rim sets a night scene off from the night behind it.
+        var rim = Picture(BoxSprite.Outline(Theme.Radius, 1)).Fill();
+        rim.Require<Image>().Color = Theme.SoftText with { A = 0.16f };
+        var picture = Picture(radius: Theme.Radius).Keep(out tile.m_Image).WithChildren(rim).Tall(pictureHeight).AlongTop();
         var button = Stack([picture, name.Keep(out tile.m_ButtonText), .. further, PlayingIcon().Keep(out tile.m_PlayingIcon)])
             .Named("Tile").Fill().With(new HitArea(), tile).SilentlyClickable(tile.OnTap);
         button.Require<Button>().TargetGraphic = tile.m_Image;

@@ -30,7 +30,10 @@ internal static class Players
         var bar = Box(Color.Lerp(Theme.Night, category.Color, 0.08f), 20).Named("MiniPlayer").WithChildren(panel.m_Controls)
             .Tall(MINI_HEIGHT).AlongBottom(sides: 12).Clickable(MiniPlayer.OnTap)
             .With(panel, new MiniPlayer { m_ButtonController = panel });
-        bar.RectTransform.Pivot = new Vector2(0.5f);
+
+        // The pivot is what brings the bar, at its shown position, to just above the category bar.
+        var belowPivot = ContentView.SHOWN_POSITION.Y - CategoryBar.HEIGHT - Theme.SmallGap;
+        bar.RectTransform.Pivot = new Vector2(0.5f, belowPivot / MINI_HEIGHT);
         bar.RectTransform.AnchoredPosition = ContentView.MINI_PLAYER_HIDDEN_POSITION;
         return bar;
     }
@@ -41,7 +44,7 @@ internal static class Players
         panel.m_Controls = Stack(
                 IconButton(Icons.ChevronDown, onClose).Named("ClosePlayer").Keep(out var close).Pin(Alignment.UpperLeft, 16, 22),
                 Heading().Centered().ShrinkingToFit(26).Tall(42).AlongTop(494, Theme.Radius).Keep(out panel.m_Title),
-                Caption().Centered().ShrinkingToFit(16).Tall(48).AlongTop(538, SIDES).Keep(out panel.m_Description),
+                Caption().Centered().ShrinkingToFit(16).Tall(48).AlongTop(538, 66).Keep(out panel.m_Description),
                 Progress(panel, Theme.Text, 6, steps: 378).AlongTop(604, SIDES),
                 Row(Clock().Keep(out panel.m_ElapsedTime), RowSpacer(), Clock().Keep(out panel.m_RemainingTime)).Tall(24).AlongTop(619, SIDES),
                 Skip(Icons.SkipBack, panel.SkipBackward, out panel.m_SkipBackward).Named("SkipBackward").InButtonRow(-100),
