@@ -1,6 +1,8 @@
 namespace Lullhour.Engine;
 
-/// <summary>The app as the system sees it: its folders, and whether it is in front, in the background or leaving.</summary>
+/// <summary>
+/// The app as the system sees it: its folders, and whether it is in front, in the background or leaving.
+/// </summary>
 public sealed class ApplicationState(string dataDirectory, string resourceDirectory)
 {
     public string Version { get; } = typeof(ApplicationState).Assembly.GetName().Version!.ToString(3);

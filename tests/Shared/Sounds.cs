@@ -26,7 +26,9 @@ internal static class Sounds
     public static float LargestStep(this float[] stereo) =>
         stereo.Left().Zip(stereo.Left().Skip(1), (a, b) => Math.Abs(b - a)).Max();
 
-    /// <summary>The values at which a recording rests, and their seconds to the tenth: "0.5 for 1.0, 0 for 0.3".</summary>
+    /// <summary>
+    /// The values at which a recording rests, and their seconds to the tenth: "0.5 for 1.0, 0 for 0.3".
+    /// </summary>
     public static string Levels(this float[] stereo)
     {
         var left = stereo.Left();

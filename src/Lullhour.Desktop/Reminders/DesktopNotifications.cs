@@ -11,7 +11,8 @@ internal sealed class DesktopNotifications : Component, INativeNotifications
     /// <summary>Raised with what is still to come: when the app starts, and after each change.</summary>
     public event Action<List<LocalNotification>>? ScheduleChanged;
 
-    public static DesktopNotifications Start() => Stage.Persist(new SceneObject("Reminders")).Add<DesktopNotifications>();
+    public static DesktopNotifications Start() =>
+        Stage.Persist(new SceneObject("Reminders")).Add<DesktopNotifications>();
 
     /// <summary>A desktop has no channels; everything comes under the app's name.</summary>
     public void RegisterChannel(NotificationChannel channel) { }
@@ -23,7 +24,8 @@ internal sealed class DesktopNotifications : Component, INativeNotifications
         _ => NotificationStatus.Scheduled,
     };
 
-    public LocalNotification? GetScheduled(int id) => Find(id) is { IsOver: false } reminder ? reminder.Notification : null;
+    public LocalNotification? GetScheduled(int id) =>
+        Find(id) is { IsOver: false } reminder ? reminder.Notification : null;
 
     public int Send(LocalNotification notification, string channelId)
     {

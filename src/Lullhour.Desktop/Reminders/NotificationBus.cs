@@ -28,7 +28,8 @@ internal static class NotificationBus
 
     private static async Task Call(string title, string text)
     {
-        using var connection = new DBusConnection(DBusAddress.Session ?? throw new IOException("There is no session bus."));
+        using var connection =
+            new DBusConnection(DBusAddress.Session ?? throw new IOException("There is no session bus."));
         await connection.ConnectAsync();
         await connection.CallMethodAsync(NotifyMessage(connection, title, text));
     }

@@ -9,7 +9,9 @@ internal sealed record Reminder(int Id, LocalNotification Notification, bool IsO
 {
     private const string TIME_FORMAT = "s";
 
-    /// <summary>The latest moment, up to a given one, at which it was to be shown; none when that is still to come.</summary>
+    /// <summary>
+    /// The latest moment, up to a given one, at which it was to be shown; none when that is still to come.
+    /// </summary>
     public DateTime? LastDue(DateTime now) => IsOver || Notification.FireTime > now
         ? null
         : Notification.FireTime.AddDays(Notification.RepeatsDaily ? (now - Notification.FireTime).Days : 0);
@@ -22,8 +24,10 @@ internal sealed record Reminder(int Id, LocalNotification Notification, bool IsO
     public static Reminder? FromJson(object? json) =>
         json is Hashtable entry
         && (entry["id"], entry["title"], entry["text"]) is (double id, string title, string text)
-        && DateTime.TryParseExact(entry["time"] as string, TIME_FORMAT, CultureInfo.InvariantCulture, default, out var time)
-            ? new Reminder((int)id, new LocalNotification(title, text, time, entry["daily"] is true), entry["over"] is true)
+        && DateTime.TryParseExact(
+            entry["time"] as string, TIME_FORMAT, CultureInfo.InvariantCulture, default, out var time)
+            ? new Reminder(
+                (int)id, new LocalNotification(title, text, time, entry["daily"] is true), entry["over"] is true)
             : null;
 
     public Hashtable ToJson() => new()

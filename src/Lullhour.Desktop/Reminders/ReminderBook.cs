@@ -22,7 +22,8 @@ internal sealed class ReminderBook(string dataDirectory, Logger log)
         try
         {
             var entries = File.Exists(m_Path) ? PimsyJson.jsonDecode(File.ReadAllText(m_Path)) as ArrayList : [];
-            return [.. (entries ?? throw new IOException("It is damaged.")).Cast<object?>().Select(Reminder.FromJson).OfType<Reminder>()];
+            return [.. (entries ?? throw new IOException("It is damaged.")).Cast<object?>().Select(Reminder.FromJson)
+                .OfType<Reminder>()];
         }
         catch (Exception error) when (error.IsFileError())
         {
@@ -42,7 +43,8 @@ internal sealed class ReminderBook(string dataDirectory, Logger log)
             using var held = Lock();
             var reminders = Read();
             change(reminders);
-            AtomicFile.Write(m_Path, PimsyJson.jsonEncode(new ArrayList(reminders.ConvertAll(reminder => reminder.ToJson())))!);
+            AtomicFile.Write(
+                m_Path, PimsyJson.jsonEncode(new ArrayList(reminders.ConvertAll(reminder => reminder.ToJson())))!);
             return true;
         }
         catch (Exception error) when (error.IsFileError())
@@ -52,7 +54,9 @@ internal sealed class ReminderBook(string dataDirectory, Logger log)
         }
     }
 
-    /// <summary>What is to be shown now. It is struck off before it is handed out, so that it never comes twice.</summary>
+    /// <summary>
+    /// What is to be shown now. It is struck off before it is handed out, so that it never comes twice.
+    /// </summary>
     public List<LocalNotification> TakeDue(DateTime now)
     {
         List<LocalNotification> due = [];

@@ -6,10 +6,14 @@ namespace Lullhour.Desktop;
 /// <summary>Gets reminders to the family while the app is closed.</summary>
 internal sealed class ReminderDelivery(string dataDirectory, IConfiguration settings, Logger log) : IDisposable
 {
-    private readonly SystemdTimer? m_Timer = bool.Parse(settings["Reminders:UseTimer"]!) ? SystemdTimer.Find(dataDirectory, log) : null;
+    private readonly SystemdTimer? m_Timer = bool.Parse(settings["Reminders:UseTimer"]!)
+        ? SystemdTimer.Find(dataDirectory, log)
+        : null;
     private Task m_Following = Task.CompletedTask;
 
-    /// <summary>Has the system's timer brought into line with a schedule, in the background and in the order asked.</summary>
+    /// <summary>
+    /// Has the system's timer brought into line with a schedule, in the background and in the order asked.
+    /// </summary>
     public void Follow(List<LocalNotification> schedule)
     {
         if (m_Timer is not null)

@@ -7,13 +7,16 @@ using Lullhour.Native;
 
 namespace Lullhour.Desktop;
 
-/// <summary>A timer of the user's service manager, which starts the executable without a window when a reminder is due.</summary>
+/// <summary>
+/// A timer of the user's service manager, which starts the executable without a window when a reminder is due.
+/// </summary>
 /// <param name="unitFolder">Where the manager looks for the user's units.</param>
 /// <param name="command">What the timer runs; one data folder has one timer.</param>
 /// <param name="systemctl">Runs "systemctl --user" with these arguments, and throws when that fails.</param>
 internal sealed class SystemdTimer(string unitFolder, string[] command, Action<string[]> systemctl, Logger log)
 {
-    private readonly string m_Name = "lullhour-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(command[^1])))[..8];
+    private readonly string m_Name = "lullhour-"
+        + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(command[^1])))[..8];
 
     private string TimerUnit => m_Name + ".timer";
 
@@ -25,14 +28,16 @@ internal sealed class SystemdTimer(string unitFolder, string[] command, Action<s
     public static SystemdTimer? Find(string dataDirectory, Logger log)
     {
         if (Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is not { Length: > 0 } runtime
-            || !Path.Exists(Path.Combine(runtime, "systemd", "private")) || Environment.ProcessPath is not { } executable)
+            || !Path.Exists(Path.Combine(runtime, "systemd", "private"))
+            || Environment.ProcessPath is not { } executable)
         {
             return null;
         }
 
         // Started as "dotnet Lullhour.Desktop.dll", the process is the runtime and has to be told the assembly.
         string[] assembly = Path.GetFileName(executable) == "dotnet" ? [typeof(SystemdTimer).Assembly.Location] : [];
-        var configuration = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var configuration = Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return new SystemdTimer(
             Path.Combine(configuration, "systemd", "user"),
             [executable, .. assembly, CommandLine.DELIVER_REMINDERS, "--DataDirectory", dataDirectory],
@@ -52,7 +57,8 @@ internal sealed class SystemdTimer(string unitFolder, string[] command, Action<s
         }
         catch (Exception error) when (error is Win32Exception || error.IsFileError())
         {
-            log.Warning($"Reminders will come only while Lullhour is running, as its timer could not be set: {error.Message}");
+            log.Warning(
+                $"Reminders will come only while Lullhour is running, as its timer could not be set: {error.Message}");
         }
     }
 

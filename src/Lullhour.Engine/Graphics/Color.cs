@@ -13,7 +13,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
-    public static Color operator *(Color c, float factor) => new(c.R * factor, c.G * factor, c.B * factor, c.A * factor);
+    public static Color operator *(Color c, float factor) =>
+        new(c.R * factor, c.G * factor, c.B * factor, c.A * factor);
 
     /// <summary>Makes a colour from 0xRRGGBB.</summary>
     public static Color Rgb(int rgb, float alpha = 1) =>

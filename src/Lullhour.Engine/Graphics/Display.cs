@@ -114,7 +114,9 @@ public sealed class Display
 
     internal void Remove(Renderer renderer) => Changed(m_Renderers).Remove(renderer);
 
-    /// <summary>An insertion sort: stable, free of allocation, and quick on a list that is nearly always in order.</summary>
+    /// <summary>
+    /// An insertion sort: stable, free of allocation, and quick on a list that is nearly always in order.
+    /// </summary>
     private static List<T> Sorted<T>(List<T> items, Func<T, T, bool> comesAfter)
     {
         for (var i = 1; i < items.Count; i++)

@@ -14,7 +14,8 @@ public abstract record InputEvent
     /// <summary>The wheel turned by so many notches; +y is away from the user.</summary>
     public sealed record WheelTurned(Vector2 Notches) : InputEvent;
 
-    public sealed record KeyDown(Key Key, KeyModifiers Modifiers = KeyModifiers.None, bool IsRepeat = false) : InputEvent;
+    public sealed record KeyDown(Key Key, KeyModifiers Modifiers = KeyModifiers.None, bool IsRepeat = false)
+        : InputEvent;
 
     public sealed record KeyUp(Key Key) : InputEvent;
 

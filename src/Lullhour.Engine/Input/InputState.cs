@@ -39,7 +39,8 @@ public sealed class InputState
 
     public bool IsHeld(Key key) => m_Held.Contains(key);
 
-    public bool WasPressed(Key key) => Happened(key, static (e, key) => e is KeyDown { IsRepeat: false } d && d.Key == key);
+    public bool WasPressed(Key key) =>
+        Happened(key, static (e, key) => e is KeyDown { IsRepeat: false } d && d.Key == key);
 
     public bool WasReleased(Key key) => Happened(key, static (e, key) => e is KeyUp up && up.Key == key);
 

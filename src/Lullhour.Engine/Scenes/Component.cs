@@ -92,7 +92,9 @@ public abstract class Component
     /// <summary>A child was added, removed, moved among its siblings, shown or hidden.</summary>
     protected internal virtual void OnChildrenChanged() { }
 
-    /// <summary>Stores a value that affects what is seen, has the screen redrawn, and says whether it changed.</summary>
+    /// <summary>
+    /// Stores a value that affects what is seen, has the screen redrawn, and says whether it changed.
+    /// </summary>
     protected bool Change<T>(ref T stored, T value)
     {
         if (EqualityComparer<T>.Default.Equals(stored, value))

@@ -70,7 +70,8 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The upright box around the rectangle in the world.</summary>
-    public Rect WorldRect => new Bounds(new Vector3(Rect.Center, 0), new Vector3(Size, 0)).Transformed(LocalToWorld).Flat;
+    public Rect WorldRect =>
+        new Bounds(new Vector3(Rect.Center, 0), new Vector3(Size, 0)).Transformed(LocalToWorld).Flat;
 
     public override Vector3 LocalPosition
     {

@@ -25,7 +25,9 @@ public sealed partial class SceneManager
 
     public void Register(string name, Func<SceneObject> build) => Register(name, () => [build()]);
 
-    /// <summary>Builds a scene whole and brings it to life; one that cannot be built is logged and gives none.</summary>
+    /// <summary>
+    /// Builds a scene whole and brings it to life; one that cannot be built is logged and gives none.
+    /// </summary>
     public Scene? Load(string name, LoadSceneMode mode = LoadSceneMode.Additive)
     {
         if (Build(name) is not { } roots)

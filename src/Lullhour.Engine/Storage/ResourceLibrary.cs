@@ -15,7 +15,8 @@ public sealed class ResourceLibrary
         Root = Path.GetFullPath(root);
         AddLoader(File.ReadAllText, ".json", ".xml", ".txt");
         AddLoader(Texture.Load, ".png", ".jpg");
-        AddLoader<Sprite>(file => Texture.Load(file) is { } texture ? new TextureSprite(texture) : null, ".png", ".jpg");
+        AddLoader<Sprite>(
+            file => Texture.Load(file) is { } texture ? new TextureSprite(texture) : null, ".png", ".jpg");
     }
 
     /// <summary>The resource folder.</summary>

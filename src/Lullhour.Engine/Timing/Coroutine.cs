@@ -27,7 +27,9 @@ public sealed class Coroutine : IWait
 
     internal bool AwaitsEndOfFrame => m_Wait == Wait.EndOfFrame;
 
-    /// <summary>Whether the routine last ran in an earlier frame, or waits for one that may end in this frame.</summary>
+    /// <summary>
+    /// Whether the routine last ran in an earlier frame, or waits for one that may end in this frame.
+    /// </summary>
     internal bool MayResume => m_SuspendedFrame < Time.Frame || m_Wait is Coroutine;
 
     public void Stop() => IsDone = true;

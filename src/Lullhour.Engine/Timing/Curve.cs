@@ -1,6 +1,8 @@
 namespace Lullhour.Engine.Timing;
 
-/// <summary>A value over time that passes smoothly through its keys and holds before the first and after the last.</summary>
+/// <summary>
+/// A value over time that passes smoothly through its keys and holds before the first and after the last.
+/// </summary>
 public sealed class Curve(params Curve.Key[] keys)
 {
     /// <summary>From 0 to 1 at an even pace.</summary>

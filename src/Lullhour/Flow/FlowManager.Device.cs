@@ -15,7 +15,9 @@ internal sealed partial class FlowManager
 
     public bool IsAndroidBackButtonEnabled { get; set; } = true;
 
-    /// <summary>Answers the back key on views that have neither a default action nor an exit; screens set or join it.</summary>
+    /// <summary>
+    /// Answers the back key on views that have neither a default action nor an exit; screens set or join it.
+    /// </summary>
     [AllowNull]
     public BackButtonPressed OnBackButtonPressed { get => field ?? DoNothing; set; }
 

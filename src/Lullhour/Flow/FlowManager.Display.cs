@@ -26,7 +26,8 @@ internal sealed partial class FlowManager
         {
             if (value is not null && LoadingScreen is { } previous && previous != value)
             {
-                Depimsy.LogWarning(DEPIMSY_TAG, "Tried to set a new loading screen while the previous was not destroyed");
+                Depimsy.LogWarning(
+                    DEPIMSY_TAG, "Tried to set a new loading screen while the previous was not destroyed");
                 previous.Object.Destroy();
             }
 
@@ -44,7 +45,9 @@ internal sealed partial class FlowManager
             Stage.Unload(scene);
     }
 
-    /// <summary>Takes the views that must go off the stack, loads the target if it is not there, and hands over to it.</summary>
+    /// <summary>
+    /// Takes the views that must go off the stack, loads the target if it is not there, and hands over to it.
+    /// </summary>
     private IEnumerator Display(ActionNode action, ParameterMap? parameters, LoadSceneMode mode)
     {
         if (m_IsLoading)
@@ -127,7 +130,8 @@ internal sealed partial class FlowManager
             yield return null;
 
         if (action.Reposition)
-            view.Transform.LocalPosition = new(0, 0, action.Popup ? m_PopupDepth + m_PopupDepthOffset * m_ViewStack.Count : 0);
+            view.Transform.LocalPosition =
+                new(0, 0, action.Popup ? m_PopupDepth + m_PopupDepthOffset * m_ViewStack.Count : 0);
         m_ViewStack.Push(view);
         m_OverlayStack.Push(action is { Popup: true, Overlay: true });
     }
@@ -144,7 +148,10 @@ internal sealed partial class FlowManager
         if (isLoad || isFocusGain)
         {
             m_NbOpeningViews++;
-            (isLoad ? top.OpenView : (Action<ParameterMap>)top.GainFocus)(map);
+            if (isLoad)
+                top.OpenView(map);
+            else
+                top.GainFocus(map);
         }
         else
         {
@@ -171,7 +178,8 @@ internal sealed partial class FlowManager
     }
 
     private ParameterMap ParametersForCurrentView(ParameterMap? parameters) =>
-        new ParameterMap { [ActionNode.FROM_PARAM] = LastActiveViewKey }.FillFrom(parameters).FillFrom(CurrentViewNode?.Parameters);
+        new ParameterMap { [ActionNode.FROM_PARAM] = LastActiveViewKey }.FillFrom(parameters)
+            .FillFrom(CurrentViewNode?.Parameters);
 
     /// <summary>A view that fails while it sets itself up must not leave the flow busy for good.</summary>
     private static void Guarded(Action step)
@@ -195,7 +203,7 @@ internal sealed partial class FlowManager
             return;
         }
 
-        var offset = target is not null ? target.OverlayOffset ?? m_OverlayOffset : m_HasOverlayOffset ? m_OverlayOffset : (float?)null;
+        var offset = target?.OverlayOffset ?? (target is not null || m_HasOverlayOffset ? m_OverlayOffset : null);
         var depth = Math.Min(CurrentView?.Transform.LocalPosition.Z + offset ?? m_OverlayDepth, m_OverlayDepth);
         m_OverlayInstance ??= OverlayTemplate?.Instantiate(Object);
         m_OverlayInstance?.SetActive(true).Transform.LocalPosition = new Vector3(0, 0, depth);

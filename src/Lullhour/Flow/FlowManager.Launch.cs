@@ -4,7 +4,9 @@ internal sealed partial class FlowManager
 {
     private string? m_InitialViewKey;
 
-    /// <summary>Reads the graph at a path and notes the first view; an empty argument leaves its half as it is.</summary>
+    /// <summary>
+    /// Reads the graph at a path and notes the first view; an empty argument leaves its half as it is.
+    /// </summary>
     public void Initialize(string? path, string? initialViewKey)
     {
         if (!string.IsNullOrEmpty(path))
@@ -17,7 +19,8 @@ internal sealed partial class FlowManager
     public void Launch()
     {
         if (string.IsNullOrEmpty(m_InitialViewKey))
-            Depimsy.LogError(DEPIMSY_TAG, "Cannot launch flow. m_InitialViewKey is null/empty. Was Initialize() called?");
+            Depimsy.LogError(
+                DEPIMSY_TAG, "Cannot launch flow. m_InitialViewKey is null/empty. Was Initialize() called?");
         else
             DisplayFirstView(m_InitialViewKey, onViewDisplayed: null, LoadSceneMode.Additive);
     }
@@ -29,7 +32,9 @@ internal sealed partial class FlowManager
         Launch();
     }
 
-    /// <summary>Launches from the boot scene, or replaces a view's scene that was opened directly with the same view.</summary>
+    /// <summary>
+    /// Launches from the boot scene, or replaces a view's scene that was opened directly with the same view.
+    /// </summary>
     public void LaunchFromScene(Scene scene, bool useLoading)
     {
         if (scene.Index == 0)

@@ -2,7 +2,9 @@ using Lullhour.Touch;
 
 namespace Lullhour.Flow;
 
-/// <summary>The navigator: keeps the stack of views, and moves between them when an action of the graph is triggered.</summary>
+/// <summary>
+/// The navigator: keeps the stack of views, and moves between them when an action of the graph is triggered.
+/// </summary>
 internal sealed partial class FlowManager : SingletonComponent<FlowManager>
 {
     public const string FLOW_ACTION_CLOSE = "CLOSE";
@@ -40,7 +42,9 @@ internal sealed partial class FlowManager : SingletonComponent<FlowManager>
     /// <summary>The key of the view that was on top when the last display began.</summary>
     public string LastActiveViewKey { get; private set; } = "";
 
-    /// <summary>The key of the last action that was found while the flow was free, whether or not it went ahead.</summary>
+    /// <summary>
+    /// The key of the last action that was found while the flow was free, whether or not it went ahead.
+    /// </summary>
     public string LastUsedActionKey { get; private set; } = "";
 
     public static void SetActiveScene(View view) => Stage.ActiveScene = view.Object.Scene ?? Stage.ActiveScene;
@@ -98,11 +102,12 @@ internal sealed partial class FlowManager : SingletonComponent<FlowManager>
         return false;
     }
 
-    private bool TryStartMove(string actionKey, ParameterMap? parameters, OnViewDisplayed? onViewDisplayed, LoadSceneMode mode)
+    private bool TryStartMove(
+        string actionKey, ParameterMap? parameters, OnViewDisplayed? onViewDisplayed, LoadSceneMode mode)
     {
         if (CurrentView is not { } current || CurrentViewNode is not { } node)
             return Refuse(actionKey, "the current view is null");
-        if ((node.GetAction(actionKey) ?? m_FlowActions.GetValueOrDefault(actionKey)) is not { } action)
+        if (FindAction(actionKey) is not { } action)
             return Refuse(actionKey, $"it isn't defined in the view {node.Key}");
 
         LastUsedActionKey = action.Key;
@@ -111,7 +116,8 @@ internal sealed partial class FlowManager : SingletonComponent<FlowManager>
 
         var map = new ParameterMap(parameters).FillFrom(action.Parameters);
         if (!current.OnTriggerAction(actionKey, map))
-            return Refuse(actionKey, $"the current view {current.Key} canceled it in the virtual function OnTriggerAction");
+            return Refuse(
+                actionKey, $"the current view {current.Key} canceled it in the virtual function OnTriggerAction");
 
         HandleTouches(false);
         m_ViewNodeOnActionTriggered = node;
@@ -123,7 +129,9 @@ internal sealed partial class FlowManager : SingletonComponent<FlowManager>
         return true;
     }
 
-    /// <summary>Has the views in the way close, or the top one lose focus; false when there is nothing to wait for.</summary>
+    /// <summary>
+    /// Has the views in the way close, or the top one lose focus; false when there is nothing to wait for.
+    /// </summary>
     private bool TryMakeWay(ActionNode action, View top, ParameterMap map)
     {
         var replacesSeveralViews = m_ViewStack.Count > 1 && action.View is { } target && !IsViewOnTheStack(target)
@@ -131,7 +139,8 @@ internal sealed partial class FlowManager : SingletonComponent<FlowManager>
         if (replacesSeveralViews)
             return false;
 
-        var leaving = m_ViewStack.FindAll(view => WillUnload(view, action) && (action.Reload || view.Key != action.View));
+        var leaving =
+            m_ViewStack.FindAll(view => WillUnload(view, action) && (action.Reload || view.Key != action.View));
         if (leaving.Count > 0)
         {
             m_NbClosingViews = leaving.Count;
@@ -157,6 +166,9 @@ internal sealed partial class FlowManager : SingletonComponent<FlowManager>
                || (targetPosition >= 0 && position > targetPosition);
     }
 
+    private ActionNode? FindAction(string actionKey) =>
+        CurrentViewNode?.GetAction(actionKey) ?? m_FlowActions.GetValueOrDefault(actionKey);
+
     private ViewNode? TargetOf(ActionNode action) => action.HasTarget ? m_Views.GetValueOrDefault(action.View!) : null;
 
     private void HandleTouches(bool isHandling)
@@ -168,7 +180,7 @@ internal sealed partial class FlowManager : SingletonComponent<FlowManager>
     private void Enqueue(string actionKey, Action trigger)
     {
         var owned = m_ViewNodeOnActionTriggered?.GetAction(actionKey);
-        if ((owned ?? CurrentViewNode?.GetAction(actionKey) ?? m_FlowActions.GetValueOrDefault(actionKey)) is { Queue: true })
+        if ((owned ?? FindAction(actionKey)) is { Queue: true })
             m_QueuedActions.Add(new QueuedAction(trigger, owned is null ? null : m_ViewNodeOnActionTriggered));
     }
 
@@ -188,7 +200,9 @@ internal sealed partial class FlowManager : SingletonComponent<FlowManager>
         m_ViewNodeOnActionTriggered = null;
     }
 
-    /// <summary>A trigger that waits for the flow to be free and, when it has an owner, for that view to be on top.</summary>
+    /// <summary>
+    /// A trigger that waits for the flow to be free and, when it has an owner, for that view to be on top.
+    /// </summary>
     private sealed record QueuedAction(Action Action, ViewNode? ViewNode);
 
     /// <summary>Views from the bottom up.</summary>

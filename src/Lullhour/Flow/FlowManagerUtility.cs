@@ -25,7 +25,8 @@ internal static class FlowManagerUtility
     public static void ShowNoWifiPopup() => ShowNativePopup(NO_INTERNET_POPUP_TITLE_KEY, NO_INTERNET_POPUP_MSG_KEY);
 
     public static void ShowNativePopup(string titleKey, string messageKey, string buttonKey = CONFIRM_BUTTON_MSG_KEY) =>
-        Utils.ShowNativePopup(Localized(titleKey), Localized(messageKey), Localized(buttonKey), null, null, setCancelable: true);
+        Utils.ShowNativePopup(
+            Localized(titleKey), Localized(messageKey), Localized(buttonKey), null, null, setCancelable: true);
 
     private static string Localized(string key) =>
         LocalizationManager.Instance.GetLocalizedString(key) is { Length: > 0 } text ? text : key;

@@ -5,7 +5,9 @@ using Pimsy.Hardware;
 
 namespace Lullhour.Routine;
 
-/// <summary>Reminds the parent: every day when the routine starts, and once on the morning after a reward is earned.</summary>
+/// <summary>
+/// Reminds the parent: every day when the routine starts, and once on the morning after a reward is earned.
+/// </summary>
 internal sealed class LocalNotificationHelper : SingletonComponent<LocalNotificationHelper>
 {
     private const string ROUTINE_TITLE_KEY = "NOTIFICATION_START_ROUTINE_TITLE";
@@ -49,7 +51,11 @@ internal sealed class LocalNotificationHelper : SingletonComponent<LocalNotifica
         }
 
         UpdateNotification(
-            Next(hours), ROUTINE_TITLE_KEY, ROUTINE_BODY_KEY, ANDROID_ROUTINE_REMINDER_NOTIFICATIONID_SAVE_KEY, repeat: true);
+            Next(hours),
+            ROUTINE_TITLE_KEY,
+            ROUTINE_BODY_KEY,
+            ANDROID_ROUTINE_REMINDER_NOTIFICATIONID_SAVE_KEY,
+            repeat: true);
     }
 
     public static void UpdateRewardReminder()
@@ -58,11 +64,18 @@ internal sealed class LocalNotificationHelper : SingletonComponent<LocalNotifica
             return;
 
         UpdateNotification(
-            Next(REWARD_HOUR), REWARD_TITLE_KEY, REWARD_BODY_KEY, ANDROID_REWARD_REMINDER_NOTIFICATIONID_SAVE_KEY, repeat: false);
+            Next(REWARD_HOUR),
+            REWARD_TITLE_KEY,
+            REWARD_BODY_KEY,
+            ANDROID_REWARD_REMINDER_NOTIFICATIONID_SAVE_KEY,
+            repeat: false);
     }
 
-    /// <summary>Makes sure that the reminder whose id is kept under a key is scheduled, at this time and with these texts.</summary>
-    public static void UpdateNotification(DateTime dateTime, string title, string body, string notificationID, bool repeat)
+    /// <summary>
+    /// Makes sure that the reminder whose id is kept under a key is scheduled, at this time and with these texts.
+    /// </summary>
+    public static void UpdateNotification(
+        DateTime dateTime, string title, string body, string notificationID, bool repeat)
     {
         SetUpChannel();
         var id = Preferences.GetInt(notificationID, NO_ID);
@@ -74,7 +87,10 @@ internal sealed class LocalNotificationHelper : SingletonComponent<LocalNotifica
 
         var strings = LocalizationManager.Instance;
         var wanted = new LocalNotification(
-            strings.GetLocalizedString(title), strings.GetLocalizedString(body), dateTime.AddMinutes(Device.IsInternal ? 1 : 0), repeat)
+            strings.GetLocalizedString(title),
+            strings.GetLocalizedString(body),
+            dateTime.AddMinutes(Device.IsInternal ? 1 : 0),
+            repeat)
         {
             CancelsOnTap = true,
             SmallIcon = ANDROID_SMALL_ICON,

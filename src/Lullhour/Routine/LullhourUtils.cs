@@ -22,9 +22,13 @@ internal static class LullhourUtils
         Log.Info($"LullhourUtils: Set Default Darkmode as {defaultDarkMode}");
     }
 
-    /// <summary>Offers an activity to the voice assistant; there is none here, so this and the next two only log.</summary>
-    public static void DonateShortcutActivity(string activityType, string? activityTitle, string activityPhrase, string? activityKey) =>
-        Log.Info($"LullhourUtils: Donated Shortcut to Siri: {activityType}:{activityTitle}:{activityPhrase}:{activityKey}");
+    /// <summary>
+    /// Offers an activity to the voice assistant; there is none here, so this and the next two only log.
+    /// </summary>
+    public static void DonateShortcutActivity(
+        string activityType, string? activityTitle, string activityPhrase, string? activityKey) =>
+        Log.Info(
+            $"LullhourUtils: Donated Shortcut to Siri: {activityType}:{activityTitle}:{activityPhrase}:{activityKey}");
 
     public static void DeleteShortcutActivity(string activityKey) =>
         Log.Info($"LullhourUtils: Deleted Shortcut from Siri: {activityKey}");

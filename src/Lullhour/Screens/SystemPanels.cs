@@ -25,7 +25,9 @@ internal static class SystemPanels
             texts.Add(Body(Plain(message)).Centered());
 
         var choices = buttons.Select((button, index) =>
-            index == 0 ? PrimaryButton(Plain(button.Text), button.OnClick) : QuietButton(Plain(button.Text), button.OnClick));
+            index == 0
+                ? PrimaryButton(Plain(button.Text), button.OnClick)
+                : QuietButton(Plain(button.Text), button.OnClick));
         var dialog = Dialog(Column(Theme.SmallGap, texts).Padded(Theme.SmallGap), Column(Theme.SmallGap, choices));
         return Box(Theme.Shade).Fill().WithChildren(dialog);
     }

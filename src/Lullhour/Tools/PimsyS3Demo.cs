@@ -4,7 +4,9 @@ using Lullhour.Native;
 
 namespace Lullhour.Tools;
 
-/// <summary>Lists the apps that a data server knows, and points the client at the documents of the one that is picked.</summary>
+/// <summary>
+/// Lists the apps that a data server knows, and points the client at the documents of the one that is picked.
+/// </summary>
 internal sealed class PimsyS3Demo : Component
 {
     public required InputField m_AppNameInput;
@@ -36,7 +38,8 @@ internal sealed class PimsyS3Demo : Component
 
     public string GetHostUrl()
     {
-        IsUsingDevServer = m_EnvironmentDropdown.Caption.Text.Contains("development", StringComparison.OrdinalIgnoreCase);
+        IsUsingDevServer =
+            m_EnvironmentDropdown.Caption.Text.Contains("development", StringComparison.OrdinalIgnoreCase);
         return IsUsingDevServer ? DEVELOPMENT_SERVER_HOST : PRODUCTION_SERVER_HOST;
     }
 
@@ -109,7 +112,8 @@ internal sealed class PimsyS3Demo : Component
 
     private static bool Holds(string name, string part) => name.Contains(part, StringComparison.OrdinalIgnoreCase);
 
-    private void Filter(string typed) => ShowRows(typed.Length == 0 ? m_RecentAppNames().Contains : name => Holds(name, typed));
+    private void Filter(string typed) =>
+        ShowRows(typed.Length == 0 ? m_RecentAppNames().Contains : name => Holds(name, typed));
 
     private void ShowRows(Func<string, bool> isShown)
     {

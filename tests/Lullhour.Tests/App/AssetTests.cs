@@ -12,18 +12,28 @@ public sealed class AssetTests
         var author = new SceneObject("Sky").Add(new Loader
         {
             m_PathHandler = new PathHandler { ProjectFolder = app.DataDirectory, UniqueID = "1" },
-            m_AssetPathList = [new() { key = "star", AssetPath = "Nowhere" }, new() { key = "star", AssetPath = "Prefabs/Star.prefab" }],
+            m_AssetPathList =
+            [
+                new() { key = "star", AssetPath = "Nowhere" },
+                new() { key = "star", AssetPath = "Prefabs/Star.prefab" },
+            ],
         });
         Assert.Null(author.SavePaths());
         Assert.NotNull(author.LoadPaths());
         Resources.Register("XML/ResourceAssetLoader/Sky_1", () => File.ReadAllText(author.XMLPath));
 
-        var sky = Stage.Add(new SceneObject("Sky") { Layer = Layers.Interface, Transform = { LocalPosition = new(100, 0, 0) } });
+        var sky = Stage.Add(
+            new SceneObject("Sky") { Layer = Layers.Interface, Transform = { LocalPosition = new(100, 0, 0) } });
         var loader = sky.Add(new Loader { m_SaveToXML = true, m_PathHandler = new PathHandler { UniqueID = "1" } });
-        var star = loader.LoadAndAssignAssetAsChildren2("star", sky.Transform, forceScale: true, setLayerRecursive: true)!;
+        var star =
+            loader.LoadAndAssignAssetAsChildren2("star", sky.Transform, forceScale: true, setLayerRecursive: true)!;
 
-        Assert.Equal((new Vector3(5, 0, 0), Vector3.One, Layers.Interface), (star.Transform.Position, star.Transform.LocalScale, star.Layer));
-        Assert.Equal(105, loader.LoadAndAssignAssetAsChildren("star", sky.Transform, isLocalPosition: true)!.Transform.Position.X);
+        Assert.Equal(
+            (new Vector3(5, 0, 0), Vector3.One, Layers.Interface),
+            (star.Transform.Position, star.Transform.LocalScale, star.Layer));
+        Assert.Equal(
+            105,
+            loader.LoadAndAssignAssetAsChildren("star", sky.Transform, isLocalPosition: true)!.Transform.Position.X);
         Assert.Null(loader.LoadAndAssignAssetAsChildren("moon", sky.Transform));
     }
 
@@ -36,7 +46,8 @@ public sealed class AssetTests
         var auto = new AutoLoader { ResourceToLoad = "star", NbToLoad = 3, LoadAsync = loadsAsync };
         var notices = 0;
         auto.ItemLoaded += _ => notices++;
-        var sky = Stage.Add(new SceneObject("Sky").With(new Loader { m_AssetPathList = [new() { key = "star", AssetPath = "Prefabs/Star" }] }, auto));
+        var sky = Stage.Add(new SceneObject("Sky")
+            .With(new Loader { m_AssetPathList = [new() { key = "star", AssetPath = "Prefabs/Star" }] }, auto));
         app.SetFocus(false);
 
         app.Step();
@@ -55,11 +66,14 @@ public sealed class AssetTests
         var camera = Stage.Add(new SceneObject("Camera")).Add(new Camera { ClearColor = new Color(1, 0, 0) });
         var folder = app.DataFile("pictures");
 
-        ImageManager.SaveTextureToDisk(folder, "a.png", ImageManager.RenderToTexture(camera, 8, 4, respectAspect: true)!);
+        ImageManager.SaveTextureToDisk(
+            folder, "a.png", ImageManager.RenderToTexture(camera, 8, 4, respectAspect: true)!);
         ImageManager.RenameFileFromDisk(folder, "a.png", folder, "b.png");
 
         var picture = ImageManager.LoadTextureFromDisk(folder, "b.png")!;
-        Assert.Equal((8, new Color(1, 0, 0), 2, null), (picture.Width, picture.GetPixel(7, 3), camera.Aspect, camera.TargetTexture));
+        Assert.Equal(
+            (8, new Color(1, 0, 0), 2, null),
+            (picture.Width, picture.GetPixel(7, 3), camera.Aspect, camera.TargetTexture));
         Assert.Null(ImageManager.LoadTextureFromDisk(folder, "a.png"));
     }
 

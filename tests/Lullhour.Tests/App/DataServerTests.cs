@@ -78,7 +78,8 @@ public sealed class DataServerTests : IDisposable
         m_Server.Deliver = answer => new(answer);
         m_Server["Song"] = """{"title": "Moon"}""";
         var title = "";
-        DataServerClient.GetJSONFileForKey("Song", request => title = request.ProcessedJSONFile.GetStringValue("title"));
+        DataServerClient.GetJSONFileForKey(
+            "Song", request => title = request.ProcessedJSONFile.GetStringValue("title"));
         app.RunUntil(() => title == "Moon");
     }
 
@@ -89,7 +90,8 @@ public sealed class DataServerTests : IDisposable
         var (queriesBefore, answered, duplicate) = (m_Server.Queries.Count, 0, eRequestError.OK);
         DataServerClient.GetJSONFileForKey("Faulty", _ => throw new InvalidOperationException());
         for (var i = 0; i < 249; i++)
-            DataServerClient.GetJSONFileForKey($"Key{i}", request => answered += request.ErrorMessage == "No such key." ? 1 : 0);
+            DataServerClient.GetJSONFileForKey(
+                $"Key{i}", request => answered += request.ErrorMessage == "No such key." ? 1 : 0);
         DataServerClient.GetJSONFileForKey("Key0", request => duplicate = request.ErrorType);
         app.Run(2);
 
@@ -134,14 +136,18 @@ public sealed class DataServerTests : IDisposable
             Assert.True(Greeting == (isMet ? "filtered" : "plain"), requirements);
         }
 
-        configuration.LoadFromJsonString(Document(
-            $"{Block("DateTimeFilter", 5, cases[3].Requirements, "high")}, {Block("RegionFilter", 2, cases[0].Requirements, "low")}"));
+        var high = Block("DateTimeFilter", 5, cases[3].Requirements, "high");
+        var low = Block("RegionFilter", 2, cases[0].Requirements, "low");
+        configuration.LoadFromJsonString(Document($"{high}, {low}"));
         Assert.Equal("high", Greeting);
 
         static string Document(string filters) => $$"""{"GREETING": "plain", "Filters": { {{filters}} } }""";
 
         static string Block(string filter, int priority, string requirements, string greeting) => $$"""
-            "{{filter}}": {"Priority": {{priority}}, "Content": [{ {{requirements}}, "Overrides": {"GREETING": "{{greeting}}"} }]}
+            "{{filter}}": {
+              "Priority": {{priority}},
+              "Content": [{ {{requirements}}, "Overrides": {"GREETING": "{{greeting}}"} }]
+            }
             """;
     }
 

@@ -66,7 +66,8 @@ public sealed class SaveTests
     [AppFact]
     public void The_signed_text_has_its_fixed_form_in_any_culture()
     {
-        using var app = TestApp.Bare(new() { Settings = { ["Saves:FileSaltPrefix"] = "<", ["Saves:FileSaltSuffix"] = ">" } });
+        using var app =
+            TestApp.Bare(new() { Settings = { ["Saves:FileSaltPrefix"] = "<", ["Saves:FileSaltSuffix"] = ">" } });
         CultureInfo.CurrentCulture = new CultureInfo("fr-FR");
         var file = new SignedSaveFile(app.DataFile("test.ssf"), ["salt", ""]);
         file.Save("Banana", 1e21);
@@ -92,7 +93,8 @@ public sealed class SaveTests
         using var app = TestApp.Bare();
         var file = new SignedSaveFile(app.DataFile("old.ssf"), []);
 
-        File.WriteAllText(file.FilePath, """{"Signed": {"Version": 1, "Data": {"name": "Ada"}}, "Signature": "AAAA"}""");
+        File.WriteAllText(
+            file.FilePath, """{"Signed": {"Version": 1, "Data": {"name": "Ada"}}, "Signature": "AAAA"}""");
         Assert.Throws<InvalidSignatureException>(file.Load);
 
         File.WriteAllText(file.FilePath, """{"Signed": {"Version": 1, "Data": {"coins": 4}}, "Signature": "AAAA"}""");
@@ -107,7 +109,8 @@ public sealed class SaveTests
         {
             ["SaveManager"] = """{"SaveManagerOverrides": {"half": 2.5, "huge": 1e30, "word": "many"}}""",
         };
-        using var app = TestApp.Launch(new() { Settings = server.Settings, Preferences = { ["half"] = 9, ["huge"] = 9 } });
+        using var app =
+            TestApp.Launch(new() { Settings = server.Settings, Preferences = { ["half"] = 9, ["huge"] = 9 } });
         app.Run(3);
 
         Assert.Equal((2, 9, 5), (Saves.Load("half", 5), Saves.Load("huge", 5), Saves.Load("word", 5)));

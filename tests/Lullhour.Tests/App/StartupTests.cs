@@ -12,7 +12,8 @@ public sealed class StartupTests
 
         Assert.True(Stage.FindAll<AppInitializer>().Single().IsDone);
         Assert.Empty(app.Requested);
-        Assert.DoesNotContain(app.Logged, line => line.Level != LogLevel.Info && !line.Message.StartsWith("Missing Game"));
+        Assert.DoesNotContain(
+            app.Logged, line => line.Level != LogLevel.Info && !line.Message.StartsWith("Missing Game"));
     }
 
     [AppFact]
@@ -38,7 +39,8 @@ public sealed class StartupTests
         using var app = TestApp.Bare();
         var disabled = new Module { IsSwitchedOff = true };
         var (independent, never) = (new Module(), new Module());
-        var boot = Start(disabled, independent, new Module { m_Dependencies = [disabled, null], HaltOnFailure = true }, never);
+        var boot =
+            Start(disabled, independent, new Module { m_Dependencies = [disabled, null], HaltOnFailure = true }, never);
 
         app.Step(10);
 

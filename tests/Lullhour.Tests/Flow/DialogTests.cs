@@ -17,7 +17,8 @@ public sealed class DialogTests
         dialog.Opened += () => heard.Add("opened");
         dialog.Confirmed += () => heard.Add("confirmed");
         dialog.Closed += () => heard.Add("closed");
-        var flow = new TestFlow(app, () => [Lullhour.Screens.Placement.AlongTop(PrimaryButton(Plain("Ask"), dialog.ShowDialog))]);
+        var flow = new TestFlow(
+            app, () => [Lullhour.Screens.Placement.AlongTop(PrimaryButton(Plain("Ask"), dialog.ShowDialog))]);
         var ask = new Vector2(225, 780);
 
         app.Click(ask);
@@ -38,7 +39,8 @@ public sealed class DialogTests
     {
         using var app = TestApp.Bare(new() { Settings = { ["Network"] = "offline" } });
         var flow = new TestFlow(app);
-        new DialogBuilder { MessageText = "Rate us", ConfirmButtonText = "Rate", IsInternetEnabled = true }.ShowDialog();
+        new DialogBuilder { MessageText = "Rate us", ConfirmButtonText = "Rate", IsInternetEnabled = true }
+            .ShowDialog();
         flow.Steps();
         var view = Assert.IsType<DialogPromptView>(Manager.CurrentView);
         Assert.False(view.m_ConfirmButton!.Interactable);

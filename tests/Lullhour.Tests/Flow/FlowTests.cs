@@ -21,7 +21,8 @@ public sealed class FlowTests
         Assert.False(TouchManager.Instance.IsHandlingTouches);
 
         Assert.Equal(("HOME CLOSED, ROOM OPENED", "Room"), (flow.Steps(), Scenes));
-        Assert.Equal(["HOME", "mine", 3], new[] { "FROM", "ACTION", "STARS" }.Select(Manager.CurrentView!.GetParameter));
+        Assert.Equal(
+            ["HOME", "mine", 3], new[] { "FROM", "ACTION", "STARS" }.Select(Manager.CurrentView!.GetParameter));
         Assert.True(TouchManager.Instance.IsHandlingTouches);
         Assert.False(Manager.TriggerAction("UNHEARD_OF"));
     }
@@ -85,8 +86,12 @@ public sealed class FlowTests
     {
         using var app = TestApp.Bare();
         var flow = new TestFlow(app);
-        Manager.LoadingScreenTemplate = kind == "animated" ? Curtains.Loading : new Template(() => new SceneObject("Loading")
-            .With(kind == "frozen frame" ? new ScreenBufferLoadingScreen() : new AnimatedLoadingScreen(), new ClipPlayer()));
+        Manager.LoadingScreenTemplate = kind == "animated"
+            ? Curtains.Loading
+            : new Template(() => new SceneObject("Loading")
+            .With(
+                kind == "frozen frame" ? new ScreenBufferLoadingScreen() : new AnimatedLoadingScreen(),
+                new ClipPlayer()));
         List<string> onStage = [];
         Manager.OnLoadingScreenShown = Manager.OnLoadingScreenHidden = () => onStage.Add(Scenes);
 
@@ -155,9 +160,11 @@ public sealed class FlowTests
         {
             var scene = Stage.Build(view.Name!);
             Assert.Contains(scene!, root => root.Name == view.Name && root.Get<View>() is not null);
-            var keys = scene!.SelectMany(root => root.GetAllInChildren<PimsyStudios.PimsyUI.PUIText>(includeInactive: true))
-                .Where(text => text.IsLocalized).Select(text => text.LocalizationKey);
-            Assert.All(keys, key => Assert.NotEqual("", Pimsy.UIComponents.LocalizedTextUtility.GetLocalizedText(key, "")));
+            var keys = scene!.SelectMany(root =>
+                root.GetAllInChildren<PimsyStudios.PimsyUI.PUIText>(includeInactive: true))
+                    .Where(text => text.IsLocalized).Select(text => text.LocalizationKey);
+            Assert.All(
+                keys, key => Assert.NotEqual("", Pimsy.UIComponents.LocalizedTextUtility.GetLocalizedText(key, "")));
         });
     }
 }

@@ -40,7 +40,8 @@ internal sealed class TestFlow
         Resources.Register("TestFlow", () => GRAPH);
         Stage.Register("Nothing", () => new SceneObject("Misnamed"));
         foreach (var name in new[] { "Home", "Room", "Popup", "Other" })
-            Stage.Register(name, () => Views.ViewScene(name, new NotingView(m_Steps), name == "Home" ? home?.Invoke() ?? [] : []));
+            Stage.Register(
+                name, () => Views.ViewScene(name, new NotingView(m_Steps), name == "Home" ? home?.Invoke() ?? [] : []));
 
         Manager.OverlayTemplate = Curtains.Shade;
         Manager.Launch("TestFlow", "HOME", useLoading: false);

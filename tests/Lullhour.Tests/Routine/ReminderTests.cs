@@ -90,7 +90,8 @@ public sealed class ReminderTests
     {
         using var units = new TempFolder();
         List<string> calls = [];
-        var timer = new SystemdTimer(units.Path, ["/opt/my app", "50% \"data\"\n"], words => calls.Add(words[0]), new Logger());
+        var timer =
+            new SystemdTimer(units.Path, ["/opt/my app", "50% \"data\"\n"], words => calls.Add(words[0]), new Logger());
         var evening = new LocalNotification("", "", new DateTime(2026, 3, 2, 19, 45, 0), RepeatsDaily: true);
 
         timer.Follow([evening, new("", "", new DateTime(2026, 3, 3, 7, 0, 0), RepeatsDaily: false)]);
@@ -120,7 +121,9 @@ public sealed class ReminderTests
         return app;
     }
 
-    /// <summary>Lets time pass in steps of five minutes, and tells which notifications came on which day and when.</summary>
+    /// <summary>
+    /// Lets time pass in steps of five minutes, and tells which notifications came on which day and when.
+    /// </summary>
     private static List<string> Live(TestApp app, int hours)
     {
         List<string> seen = [];

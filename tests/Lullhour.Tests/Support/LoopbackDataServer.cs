@@ -50,7 +50,8 @@ internal sealed class LoopbackDataServer : LoopbackServer
         return Deliver(answer.ToJsonString());
     }
 
-    private static string[] KeysOf(LoopbackRequest request) => JsonSerializer.Deserialize<string[]>(request.Query["s"] ?? "[]")!;
+    private static string[] KeysOf(LoopbackRequest request) =>
+        JsonSerializer.Deserialize<string[]>(request.Query["s"] ?? "[]")!;
 
     private JsonNode Serve(string key, string? knownHash)
     {
@@ -64,6 +65,7 @@ internal sealed class LoopbackDataServer : LoopbackServer
         var members = json.Trim()[1..];
         var document = $$"""{":hash": "{{hash}}"{{(members.Trim() == "}" ? "" : ",")}} {{members}}""";
         var ascii = Encoding.ASCII.GetBytes(Regex.Replace(document, @"\p{Cs}{2}|[^\x00-\x7F]", "?"));
-        return $"{document}\0{Convert.ToBase64String(m_Key.SignData(ascii, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1))}";
+        var signature = m_Key.SignData(ascii, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        return $"{document}\0{Convert.ToBase64String(signature)}";
     }
 }

@@ -13,7 +13,8 @@ public sealed class DebugToolTests
             "/v1/configs/OwlGooglePlay" => new("""["AgeGate", "Settings"]"""),
             _ => LoopbackReply.NotFound,
         });
-        using var app = Open("DataServer", new() { ["DataServer:DevelopmentUrl"] = server.Url, ["Network"] = "online" });
+        using var app =
+            Open("DataServer", new() { ["DataServer:DevelopmentUrl"] = server.Url, ["Network"] = "online" });
         app.Click("Choose a server");
         app.Click("Development");
 

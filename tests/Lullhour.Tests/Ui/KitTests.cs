@@ -25,7 +25,10 @@ public sealed class KitTests
         button.Released += _ => releases++;
         _ = new TestFlow(app, () => [piece]);
 
-        Assert.InRange(app.Record(() => app.Drag(m_Middle, m_Middle + new Vector2(5, 0))).Concat(app.Record(0.3)).Max(), 0.005f, 0.5f);
+        Assert.InRange(
+            app.Record(() => app.Drag(m_Middle, m_Middle + new Vector2(5, 0))).Concat(app.Record(0.3)).Max(),
+            0.005f,
+            0.5f);
         app.Drag(m_Middle, m_Middle + new Vector2(100, 0));
         app.Hit(Key.Tab);
         app.Hit(Key.Enter);
@@ -76,7 +79,8 @@ public sealed class KitTests
     public void A_view_styles_its_controls_as_far_as_their_masks_allow()
     {
         using var app = TestApp.Bare();
-        var (takesAll, takesSound) = (Styled(PUIStyleResource.eStyleMask.Default), Styled(PUIStyleResource.eStyleMask.SoundEffects));
+        var (takesAll, takesSound) =
+            (Styled(PUIStyleResource.eStyleMask.Default), Styled(PUIStyleResource.eStyleMask.SoundEffects));
         _ = new TestFlow(app, () => [takesAll, takesSound.SetActive(false)]);
 
         Assert.Equal(Theme.Filled, takesAll.Require<PUIButton>().BackgroundColors);
@@ -97,7 +101,8 @@ public sealed class KitTests
         File.WriteAllBytes(app.DataFile("secret.png"), new Texture(8, 8).EncodePng());
 
         for (var i = 0; i < 2; i++)
-            block.Value = $"One\n<IMG SRC='Pictures/moon.png'/>\n<img src='{app.DataFile("secret.png")}' />\n<img src=''/>\nTwo";
+            block.Value =
+                $"One\n<IMG SRC='Pictures/moon.png'/>\n<img src='{app.DataFile("secret.png")}' />\n<img src=''/>\nTwo";
         LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.French);
         app.Step();
 
@@ -126,10 +131,12 @@ public sealed class KitTests
     [InlineData(true, 1, 300, 100, 0.75f)]
     [InlineData(false, 2, 0, 400, 0.25f)]
     [InlineData(false, 0, 0, 0, 0.75f)]
-    public void A_split_row_gives_an_empty_side_no_room(bool showsLeft, int rightCount, float left, float right, float ratio)
+    public void A_split_row_gives_an_empty_side_no_room(
+        bool showsLeft, int rightCount, float left, float right, float ratio)
     {
         using var app = TestApp.Bare();
-        var (leftSide, rightSide) = (Stack(Stack().SetActive(showsLeft)), Stack(Enumerable.Range(0, rightCount).Select(i => Stack().SetActive(i == 0))));
+        var leftSide = Stack(Stack().SetActive(showsLeft));
+        var rightSide = Stack(Enumerable.Range(0, rightCount).Select(i => Stack().SetActive(i == 0)));
         var row = Stack(leftSide, rightSide).Sized(400);
         var split = row.Add(new SplitLayoutGroup
         {
@@ -141,23 +148,27 @@ public sealed class KitTests
         });
         _ = new TestFlow(app, () => [row]);
 
-        Assert.Equal((left, right, ratio), (leftSide.RectTransform.Width, rightSide.RectTransform.Width, split.m_WidthRatio));
+        Assert.Equal(
+            (left, right, ratio), (leftSide.RectTransform.Width, rightSide.RectTransform.Width, split.m_WidthRatio));
     }
 
     [AppFact]
     public void A_group_links_each_control_to_the_nearest_in_the_cone_before_it()
     {
         using var app = TestApp.Bare();
-        var group = Stack(At("middle", 0, 0), At("above", 20, -150), At("beside", 100, -20), At("skipped", 0, -60)).Fill();
+        var group = Stack(At("middle", 0, 0), At("above", 20, -150), At("beside", 100, -20), At("skipped", 0, -60))
+            .Fill();
         group.Find("skipped")!.Require<Selectable>().Navigation = Navigation.None;
         _ = new TestFlow(app, () => [group]);
 
         group.Add<NavigationGroup>().UpdateNavigationLinks();
 
         var links = group.Find("middle")!.Require<Selectable>().Navigation;
-        Assert.Equal(("above", "beside", null, null), (links.Up?.Object.Name, links.Right?.Object.Name, links.Down, links.Left));
+        Assert.Equal(
+            ("above", "beside", null, null), (links.Up?.Object.Name, links.Right?.Object.Name, links.Down, links.Left));
 
-        static SceneObject At(string name, float x, float y) => IconButton(Icons.Star).Named(name).Pin(Alignment.MiddleCenter, x, y);
+        static SceneObject At(string name, float x, float y) =>
+            IconButton(Icons.Star).Named(name).Pin(Alignment.MiddleCenter, x, y);
     }
 
     [AppFact]
@@ -172,6 +183,7 @@ public sealed class KitTests
 
         Stage.Add(new SceneObject("Manager").With(new DarkModeManager())).SetActive(false).SetActive(true);
 
-        Assert.Equal((false, true, "DarkStyle"), (light.IsActive, dark.IsActive, DarkModeManager.CurrentPUIResource?.Name));
+        Assert.Equal(
+            (false, true, "DarkStyle"), (light.IsActive, dark.IsActive, DarkModeManager.CurrentPUIResource?.Name));
     }
 }

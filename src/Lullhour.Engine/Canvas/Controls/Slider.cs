@@ -19,7 +19,9 @@ public class Slider : Selectable, IDragHandler
     /// <summary>The fraction of the range that an arrow key moves.</summary>
     public float KeyStep { get; init; } = 0.05f;
 
-    /// <summary>Above 0, the number of steps in which the fill moves; a value that creeps is then seldom drawn.</summary>
+    /// <summary>
+    /// Above 0, the number of steps in which the fill moves; a value that creeps is then seldom drawn.
+    /// </summary>
     public int ShownSteps { get; init; }
 
     /// <summary>Stretched over its parent from the start as far as the value.</summary>

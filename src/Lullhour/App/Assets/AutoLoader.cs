@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace ResourceAssetLoader;
 
-/// <summary>Has the <see cref="Loader"/> on its object fill that object when it starts, and says when it is done.</summary>
+/// <summary>
+/// Has the <see cref="Loader"/> on its object fill that object when it starts, and says when it is done.
+/// </summary>
 internal class AutoLoader : Subject
 {
     public const string AUTO_LOAD_COMPLETE_KEY = "AUTO_LOAD_COMPLETE";
@@ -56,11 +58,13 @@ internal class AutoLoader : Subject
         for (var i = 0; i < NbToLoad; i++)
         {
             if (CanAutoLoadAsync && LoadAsync)
-                StartCoroutine(loader.LoadAndAssignAssetAsChildrenAsync(ResourceToLoad, Transform, DummyMethod, force, false, ForceLayerToParentLayer));
+                StartCoroutine(loader.LoadAndAssignAssetAsChildrenAsync(
+                    ResourceToLoad, Transform, DummyMethod, force, false, ForceLayerToParentLayer));
             else if (force && !LoadAsync)
                 DummyMethod(ResourceToLoad, LoadWithChosenResets(loader));
             else
-                DummyMethod(ResourceToLoad, loader.LoadAndAssignAssetAsChildren(ResourceToLoad, Transform, force, false, ForceLayerToParentLayer));
+                DummyMethod(ResourceToLoad, loader.LoadAndAssignAssetAsChildren(
+                    ResourceToLoad, Transform, force, false, ForceLayerToParentLayer));
         }
     }
 

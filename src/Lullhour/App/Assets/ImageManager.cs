@@ -1,11 +1,15 @@
 namespace Lullhour.App;
 
-/// <summary>Takes pictures of what a camera sees, and keeps pictures in files. A file system's failures reach the caller.</summary>
+/// <summary>
+/// Takes pictures of what a camera sees, and keeps pictures in files. A file system's failures reach the caller.
+/// </summary>
 internal static class ImageManager
 {
     public static readonly Color CLEAR_COLOR = Color.Clear;
 
-    /// <summary>Renders a camera once, on <see cref="CLEAR_COLOR"/>, into the destination or into a new texture.</summary>
+    /// <summary>
+    /// Renders a camera once, on <see cref="CLEAR_COLOR"/>, into the destination or into a new texture.
+    /// </summary>
     /// <param name="respectAspect">Gives the camera the texture's shape, for good.</param>
     /// <param name="renderTexturePath">Names a texture under "Textures/" that the camera goes on drawing into.</param>
     public static Texture? RenderToTexture(
@@ -21,7 +25,9 @@ internal static class ImageManager
 
         if (respectAspect)
             cameraToRender.Aspect = (float)textureWidth / textureHeight;
-        cameraToRender.TargetTexture = renderTexturePath is null ? null : Resources.Load<Texture>("Textures/" + renderTexturePath);
+        cameraToRender.TargetTexture = renderTexturePath is null
+            ? null
+            : Resources.Load<Texture>("Textures/" + renderTexturePath);
         var target = cameraToRender.TargetTexture ?? new Texture(textureWidth, textureHeight);
         cameraToRender.Render(target);
 
@@ -40,9 +46,10 @@ internal static class ImageManager
         AtomicFile.Write(Locate(directory, filename), texture.EncodePng());
 
     /// <summary>None for a missing file, and a blank texture for one that holds no picture.</summary>
-    public static Texture? LoadTextureFromDisk(string directory, string filename) => File.Exists(Locate(directory, filename))
-        ? Texture.Decode(File.ReadAllBytes(Locate(directory, filename))) ?? new Texture(1, 1)
-        : null;
+    public static Texture? LoadTextureFromDisk(string directory, string filename) =>
+        File.Exists(Locate(directory, filename))
+            ? Texture.Decode(File.ReadAllBytes(Locate(directory, filename))) ?? new Texture(1, 1)
+            : null;
 
     public static void DeleteFileFromDisk(string directory, string filename)
     {
@@ -50,11 +57,13 @@ internal static class ImageManager
             File.Delete(Locate(directory, filename));
     }
 
-    public static void RenameFileFromDisk(string oldDirectory, string oldFilename, string newDirectory, string newFilename)
+    public static void RenameFileFromDisk(
+        string oldDirectory, string oldFilename, string newDirectory, string newFilename)
     {
         if (File.Exists(Locate(oldDirectory, oldFilename)))
             File.Move(Locate(oldDirectory, oldFilename), Locate(newDirectory, newFilename));
     }
 
-    private static string Locate(string directory, string filename) => directory + Path.DirectorySeparatorChar + filename;
+    private static string Locate(string directory, string filename) =>
+        directory + Path.DirectorySeparatorChar + filename;
 }

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace ResourceAssetLoader;
 
-/// <summary>Makes objects from the templates that its list names by key, so that a scene need not build them itself.</summary>
+/// <summary>
+/// Makes objects from the templates that its list names by key, so that a scene need not build them itself.
+/// </summary>
 internal class Loader : Component
 {
     public List<sAssetKeyValuePair> m_AssetPathList = [];
@@ -33,17 +35,26 @@ internal class Loader : Component
 
     /// <summary>Loads the first entry of the list.</summary>
     public virtual SceneObject? LoadAndAssignAssetAsChildren(
-        Transform? parentTransform, bool forcePlacement = false, bool isLocalPosition = false, bool setLayerRecursive = false) =>
-        LoadAndAssignAssetAsChildren(m_AssetPathList.FirstOrDefault().key, parentTransform, forcePlacement, isLocalPosition, setLayerRecursive);
+        Transform? parentTransform,
+        bool forcePlacement = false,
+        bool isLocalPosition = false,
+        bool setLayerRecursive = false) =>
+        LoadAndAssignAssetAsChildren(
+            m_AssetPathList.FirstOrDefault().key, parentTransform, forcePlacement, isLocalPosition, setLayerRecursive);
 
     /// <summary>Makes a key's object under a parent; with no parent it is destroyed again.</summary>
     /// <param name="forcePlacement">Puts the object exactly where its parent is.</param>
     /// <param name="isLocalPosition">Takes the template's position as measured from the parent.</param>
     /// <param name="setLayerRecursive">Puts the object, and all below it, on the parent's layer.</param>
     public virtual SceneObject? LoadAndAssignAssetAsChildren(
-        string? key, Transform? parentTransform, bool forcePlacement = false, bool isLocalPosition = false, bool setLayerRecursive = false)
+        string? key,
+        Transform? parentTransform,
+        bool forcePlacement = false,
+        bool isLocalPosition = false,
+        bool setLayerRecursive = false)
     {
-        var instance = Make(key, parentTransform, (forcePlacement, forcePlacement, forcePlacement), isLocalPosition, setLayerRecursive);
+        var instance = Make(
+            key, parentTransform, (forcePlacement, forcePlacement, forcePlacement), isLocalPosition, setLayerRecursive);
         if (parentTransform is null)
             instance?.Destroy();
         return instance;
@@ -61,7 +72,9 @@ internal class Loader : Component
         ? LoadAndAssignAssetAsChildren(key, parentTransform, forcePosition, isLocalPosition, setLayerRecursive)
         : Make(key, parentTransform, (forcePosition, forceRotation, forceScale), isLocalPosition, setLayerRecursive);
 
-    /// <summary>A routine that does the same over two frames: one to fetch the template and one to make the object.</summary>
+    /// <summary>
+    /// A routine that does the same over two frames: one to fetch the template and one to make the object.
+    /// </summary>
     public virtual IEnumerator LoadAndAssignAssetAsChildrenAsync(
         string? key,
         Transform? parentTransform,
@@ -80,10 +93,14 @@ internal class Loader : Component
             yield return null;
         }
 
-        onAssetLoaded(key, LoadAndAssignAssetAsChildren(key, parentTransform, forcePlacement, isLocalPosition, setLayerRecursive));
+        onAssetLoaded(
+            key,
+            LoadAndAssignAssetAsChildren(key, parentTransform, forcePlacement, isLocalPosition, setLayerRecursive));
     }
 
-    /// <summary>Reads the list from its resource; the keys in use stay those that the loader was created with.</summary>
+    /// <summary>
+    /// Reads the list from its resource; the keys in use stay those that the loader was created with.
+    /// </summary>
     public string? LoadPaths()
     {
         var failure = m_PathHandler.LoadPaths(Object);
@@ -107,12 +124,18 @@ internal class Loader : Component
         m_AssetPaths = m_AssetPathList.ConvertLoaderAssetKeyValuePairToDictionary();
     }
 
-    private string? PathOf(string? key) => m_AssetPaths.TryGetValue(key ?? "", out var path) ? (path ?? "").Split('.')[0] : null;
+    private string? PathOf(string? key) =>
+        m_AssetPaths.TryGetValue(key ?? "", out var path) ? (path ?? "").Split('.')[0] : null;
 
     private SceneObject? Make(
-        string? key, Transform? parent, (bool Position, bool Rotation, bool Scale) reset, bool isLocalPosition, bool setLayerRecursive)
+        string? key,
+        Transform? parent,
+        (bool Position, bool Rotation, bool Scale) reset,
+        bool isLocalPosition,
+        bool setLayerRecursive)
     {
-        if (string.IsNullOrEmpty(key) || PathOf(key) is not { } path || LoadAsset<SceneObject>(path) is not { } instance)
+        if (string.IsNullOrEmpty(key) || PathOf(key) is not { } path
+            || LoadAsset<SceneObject>(path) is not { } instance)
             return null;
 
         var placement = instance.Transform;

@@ -54,7 +54,9 @@ internal abstract class DynamicConfiguration : Asset
     /// <summary>The document applied last, or none.</summary>
     protected JSONFile? Configuration { get; set; }
 
-    /// <summary>Makes a configuration that listens for the data server client; it is empty until it is loaded.</summary>
+    /// <summary>
+    /// Makes a configuration that listens for the data server client; it is empty until it is loaded.
+    /// </summary>
     public static T Create<T>() where T : DynamicConfiguration, new()
     {
         var configuration = new T();
@@ -62,7 +64,9 @@ internal abstract class DynamicConfiguration : Asset
         return configuration;
     }
 
-    /// <summary>The configuration asset at a resource path, or a new one named after its class when there is none.</summary>
+    /// <summary>
+    /// The configuration asset at a resource path, or a new one named after its class when there is none.
+    /// </summary>
     public static T LoadAsset<T>(string path) where T : DynamicConfiguration, new()
     {
         if (Resources.Load<T>(path) is { } asset)
@@ -82,7 +86,8 @@ internal abstract class DynamicConfiguration : Asset
         if (!IsCacheEnabled)
             DataServerClient.DeleteFromCache(key);
 
-        if (DataServerClient.IsInstanceNull && IsCacheEnabled && DataServerClient.CachedJSONFileForKey(key) is { } local)
+        if (DataServerClient.IsInstanceNull && IsCacheEnabled
+            && DataServerClient.CachedJSONFileForKey(key) is { } local)
             ReloadLocalCopy(local);
         else
             OnDataServerClientInitialized();
@@ -100,7 +105,9 @@ internal abstract class DynamicConfiguration : Asset
 
     public void InvokeUpdatedEvent(DynamicConfiguration configuration) => Updated?.Invoke(configuration);
 
-    /// <summary>Notes where content came from; content from both remote sources counts as from the two together.</summary>
+    /// <summary>
+    /// Notes where content came from; content from both remote sources counts as from the two together.
+    /// </summary>
     public void SetLocation(eLocation location) => m_Location =
         (m_Location, location) is (eLocation.Swrve, eLocation.DataServer) or (eLocation.DataServer, eLocation.Swrve)
             ? eLocation.SwrveAndDataServer
@@ -157,7 +164,9 @@ internal abstract class DynamicConfiguration : Asset
             ReloadLocalCopy(local);
     }
 
-    /// <summary>A cached document with a mistyped value comes back at every launch, and must not stop any of them.</summary>
+    /// <summary>
+    /// A cached document with a mistyped value comes back at every launch, and must not stop any of them.
+    /// </summary>
     private void ReloadLocalCopy(JSONFile local)
     {
         try

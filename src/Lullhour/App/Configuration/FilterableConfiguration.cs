@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Lullhour.App;
 
-/// <summary>A configuration whose document may hold "Filters" that override its values for part of the audience.</summary>
+/// <summary>
+/// A configuration whose document may hold "Filters" that override its values for part of the audience.
+/// </summary>
 internal abstract class FilterableConfiguration : DynamicConfiguration
 {
     private const string DEPIMSY_TAG = "FilterConfiguration";
@@ -34,7 +36,8 @@ internal abstract class FilterableConfiguration : DynamicConfiguration
             Depimsy.LogError(
                 DEPIMSY_TAG,
                 $"The Filter Type '{name}' could not be found. This filter was requested by the json file "
-                + $"'{jsonFile.FileKey}'. You might have a spelling mistake in the filter name or an out of date module.");
+                + $"'{jsonFile.FileKey}'. You might have a spelling mistake in the filter name or an out of date "
+                + "module.");
         }
     }
 

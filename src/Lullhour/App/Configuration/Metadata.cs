@@ -60,9 +60,11 @@ internal sealed class Metadata
         return block;
     }
 
-    public static string? GetSdkVersion(Type configurationType) => FindModule(configurationType)?.SdkVersion?.ToString();
+    public static string? GetSdkVersion(Type configurationType) =>
+        FindModule(configurationType)?.SdkVersion?.ToString();
 
-    public static string? GetModuleVersion(Type configurationType) => FindModule(configurationType)?.Version?.ToString();
+    public static string? GetModuleVersion(Type configurationType) =>
+        FindModule(configurationType)?.Version?.ToString();
 
     public void Load(Hashtable values)
     {

@@ -6,7 +6,8 @@ namespace Lullhour.App;
 internal sealed class TitledList(string? name, ArrayList? entries)
 {
     /// <summary>Reads a list from its JSON object; <see cref="Entries"/> is none when that holds no list.</summary>
-    public TitledList(Hashtable table) : this(table[Keys.NAME] as string, null) => Entries = table[Keys.ENTRIES] as ArrayList;
+    public TitledList(Hashtable table) : this(table[Keys.NAME] as string, null) =>
+        Entries = table[Keys.ENTRIES] as ArrayList;
 
     public ArrayList? Entries { get; set; } = entries ?? [];
 

@@ -33,10 +33,11 @@ internal static class DataServerAnswer
     /// <summary>Where the server takes the app to be.</summary>
     public static (string? Country, string? Region) Location(Hashtable answer) =>
         answer[ResponseKeys.LOCATION] is Hashtable place
-            ? (StringForKeyInJson(ResponseKeys.COUNTRY_CODE, place), StringForKeyInJson(ResponseKeys.REGION_CODE, place))
+            ? (place[ResponseKeys.COUNTRY_CODE] as string, place[ResponseKeys.REGION_CODE] as string)
             : (StringForKeyInJson(CLIENT_COUNTRY_CODE, answer), null);
 
-    private static string? Echo(Hashtable? answer, string name) => StringForKeyInJson(name, answer?[QUERY_KEY] as Hashtable);
+    private static string? Echo(Hashtable? answer, string name) =>
+        StringForKeyInJson(name, answer?[QUERY_KEY] as Hashtable);
 
     private static class ResponseKeys
     {

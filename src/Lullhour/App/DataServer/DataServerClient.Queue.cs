@@ -46,7 +46,8 @@ internal sealed partial class DataServerClient
         }
         else
         {
-            request.SetError(eRequestError.DUPLICATE, "DataServerClient: Duplicate Request Already in Queue: " + request.Key);
+            request.SetError(
+                eRequestError.DUPLICATE, "DataServerClient: Duplicate Request Already in Queue: " + request.Key);
             request.RequestComplete();
         }
 
@@ -67,7 +68,9 @@ internal sealed partial class DataServerClient
             DispatchQueuedRequests();
     }
 
-    /// <summary>With no server to ask, each request is turned down once, at once, so that nobody waits for it.</summary>
+    /// <summary>
+    /// With no server to ask, each request is turned down once, at once, so that nobody waits for it.
+    /// </summary>
     private IEnumerator DeclineQueuedRequests()
     {
         yield return null;
@@ -116,7 +119,8 @@ internal sealed partial class DataServerClient
             keys.Add(request.Hash.Length == 0 ? request.Key : $"{request.Key}:{request.Hash}");
         }
 
-        var parameters = string.Join('&', m_Parameters.Select(pair => $"{pair.Key}={Uri.EscapeDataString(pair.Value)}"));
+        var parameters =
+            string.Join('&', m_Parameters.Select(pair => $"{pair.Key}={Uri.EscapeDataString(pair.Value)}"));
         var keyList = Uri.EscapeDataString(PimsyJson.jsonEncode(keys)!.Replace(" ", ""));
         var id = requestId is null ? "" : $"&{REQUEST_ID_KEY}={requestId}";
         StartCoroutine(Query($"{m_ServerUrl}query?{parameters}&{QUERY_PARAMETER_KEY}={keyList}{id}", batch));
@@ -187,7 +191,8 @@ internal sealed partial class DataServerClient
                 break;
             case string:
                 request.SetError(
-                    eRequestError.VERIFICATION_ERROR, "DataServerClient: Could not verify data for Key: " + request.Key);
+                    eRequestError.VERIFICATION_ERROR,
+                    "DataServerClient: Could not verify data for Key: " + request.Key);
                 break;
             case Hashtable refusal when DataServerAnswer.RequestError(refusal) is { Length: > 0 } reason:
                 request.SetError(eRequestError.INVALID, reason);
@@ -202,7 +207,9 @@ internal sealed partial class DataServerClient
         request.RequestComplete();
     }
 
-    /// <summary>Fails every queued request; those that somebody waits for stay, to go out with the next query.</summary>
+    /// <summary>
+    /// Fails every queued request; those that somebody waits for stay, to go out with the next query.
+    /// </summary>
     private void HandleSendingError(eRequestError type, string message)
     {
         Fail([.. m_Requests.Values], type, message);

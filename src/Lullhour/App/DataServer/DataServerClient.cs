@@ -39,14 +39,18 @@ internal sealed partial class DataServerClient : SingletonComponent<DataServerCl
     public static JSONFile GetJSONFileForKey(string key, DataServerRequestCallback? callback) =>
         GetJSONFileForKey(key, GetResourcesFilePath(key), callback);
 
-    /// <summary>Reads the verified cached copy, else the one at the default path, and asks the server for its own.</summary>
+    /// <summary>
+    /// Reads the verified cached copy, else the one at the default path, and asks the server for its own.
+    /// </summary>
     public static JSONFile GetJSONFileForKey(string key, string? defaultPath, DataServerRequestCallback? callback) =>
         ReadDocument(GetFilePathForKey(key, defaultPath, callback));
 
     public static string? GetFilePathForKey(string key, DataServerRequestCallback? callback) =>
         GetFilePathForKey(key, GetResourcesFilePath(key), callback);
 
-    /// <summary>Gives the path of the verified cached copy, else the default path, and asks the server for the key.</summary>
+    /// <summary>
+    /// Gives the path of the verified cached copy, else the default path, and asks the server for the key.
+    /// </summary>
     public static string? GetFilePathForKey(string key, string? defaultPath, DataServerRequestCallback? callback)
     {
         var cached = ReadVerified(key);
@@ -64,9 +68,13 @@ internal sealed partial class DataServerClient : SingletonComponent<DataServerCl
 
     public static string? GetResourcesFilePath(string key) => JSONFile.DefaultPathWithKey(key);
 
-    /// <summary>The path of the cached copy if its signature holds, else that of the built-in document, else none.</summary>
+    /// <summary>
+    /// The path of the cached copy if its signature holds, else that of the built-in document, else none.
+    /// </summary>
     public static string? GetLocalFilePath(string key) =>
-        string.IsNullOrEmpty(key) ? null : ReadVerified(key) is null ? GetResourcesFilePath(key) : Cache.GetFilePath(key);
+        string.IsNullOrEmpty(key)
+            ? null
+            : ReadVerified(key) is null ? GetResourcesFilePath(key) : Cache.GetFilePath(key);
 
     public static string? GetDebugFilePath(string key) => Path.ChangeExtension(Cache.GetFilePath(key), ".debug.json");
 
@@ -78,7 +86,9 @@ internal sealed partial class DataServerClient : SingletonComponent<DataServerCl
 
     public static void DeleteFromCache(string key) => Cache.Delete(key);
 
-    /// <summary>True when the app is in an unknown country, or has ever fetched this key in one where GDPR holds.</summary>
+    /// <summary>
+    /// True when the app is in an unknown country, or has ever fetched this key in one where GDPR holds.
+    /// </summary>
     public static bool IsGdprComplianceRequired(string key) =>
         DataServerClientLocale.IsUnknownCountryCode(ClientCountryCode)
         || DataServerClientLocale.IsGdprComplianceRequired([.. Cache.GetUsedCountryCodes(key), ClientCountryCode]);
@@ -125,7 +135,8 @@ internal sealed partial class DataServerClient : SingletonComponent<DataServerCl
         m_OnDataServerInitialized = null;
     }
 
-    private static string? ReadVerified(string key) => Cache.Read(key) is { Length: > 0 } text && VerifyData(text) ? text : null;
+    private static string? ReadVerified(string key) =>
+        Cache.Read(key) is { Length: > 0 } text && VerifyData(text) ? text : null;
 
     private static JSONFile ReadDocument(string? path)
     {

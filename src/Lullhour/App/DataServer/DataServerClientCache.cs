@@ -2,7 +2,9 @@ using Lullhour.Native;
 
 namespace Lullhour.App;
 
-/// <summary>Keeps the server's signed answers on disk: one file for each key, app version, country and region.</summary>
+/// <summary>
+/// Keeps the server's signed answers on disk: one file for each key, app version, country and region.
+/// </summary>
 internal sealed class DataServerClientCache
 {
     private const string DEBUG_TAG = nameof(DataServerClientCache);
@@ -90,20 +92,23 @@ internal sealed class DataServerClientCache
     }
 
     public List<string> GetAllFilePaths(string key) => Directory.Exists(KeyFolder(key))
-        ? [.. Directory.EnumerateFiles(KeyFolder(key), "*" + CACHE_FILE_EXTENSION, new EnumerationOptions { RecurseSubdirectories = true })]
+        ? [.. Directory.EnumerateFiles(
+            KeyFolder(key), "*" + CACHE_FILE_EXTENSION, new EnumerationOptions { RecurseSubdirectories = true })]
         : [];
 
     /// <summary>The country of each cached copy of the key.</summary>
     public List<string> GetUsedCountryCodes(string key) =>
     [
-        .. GetAllFilePaths(key).Select(path => Path.GetRelativePath(KeyFolder(key), path).Split(Path.DirectorySeparatorChar)[0]),
+        .. GetAllFilePaths(key).Select(path =>
+            Path.GetRelativePath(KeyFolder(key), path).Split(Path.DirectorySeparatorChar)[0]),
     ];
 
     private static void LogException(Exception error) => Depimsy.LogException(DEBUG_TAG, error);
 
     /// <summary>The codes come unsigned from the network, so one that could steer a path counts as unknown.</summary>
     private static string FolderName(string code) =>
-        code is "." or ".." || code.AsSpan().ContainsAny('/', '\\') || code.AsSpan().ContainsAny(Path.GetInvalidFileNameChars())
+        code is "." or ".." || code.AsSpan().ContainsAny('/', '\\')
+            || code.AsSpan().ContainsAny(Path.GetInvalidFileNameChars())
             ? CountryCodes.UNKNOWN
             : code;
 

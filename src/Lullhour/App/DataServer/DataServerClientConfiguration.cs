@@ -27,7 +27,8 @@ internal sealed class DataServerClientConfiguration : SwrveDynamicConfiguration
         DevelopmentURL = jsonFile.Values.GetValue(Keys.DEVELOPMENT_URL, DefaultDevelopmentUrl);
     }
 
-    private static string BaseUrl(string setting) => HostSettings[setting] is { Length: > 0 } url ? url.TrimEnd('/') + "/" : "";
+    private static string BaseUrl(string setting) =>
+        HostSettings[setting] is { Length: > 0 } url ? url.TrimEnd('/') + "/" : "";
 
     private static class Keys
     {

@@ -24,7 +24,8 @@ internal sealed class DataServerClientLocale
 
     public static bool IsGdprComplianceRequired(string? code) => CountryCodes.GDPR.Contains(code);
 
-    public static bool IsGdprComplianceRequired(IEnumerable<string>? codes) => codes?.Any(IsGdprComplianceRequired) == true;
+    public static bool IsGdprComplianceRequired(IEnumerable<string>? codes) =>
+        codes?.Any(IsGdprComplianceRequired) == true;
 
     public static bool IsUnknownCountryCode(string? code) => code == CountryCodes.UNKNOWN;
 

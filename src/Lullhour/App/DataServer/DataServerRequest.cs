@@ -49,7 +49,9 @@ internal sealed class DataServerRequest
 
     public void SetError(eRequestError type, string message) => (ErrorType, ErrorMessage) = (type, message);
 
-    /// <summary>Reads the answer and tells the caller; a caller that fails is logged and holds up nobody else.</summary>
+    /// <summary>
+    /// Reads the answer and tells the caller; a caller that fails is logged and holds up nobody else.
+    /// </summary>
     public void RequestComplete()
     {
         try

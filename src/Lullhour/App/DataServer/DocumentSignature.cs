@@ -20,7 +20,9 @@ internal static class DocumentSignature
             SignedBytes(document), signature.AsSpan(0, length), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
     }
 
-    /// <summary>The server signs ASCII, with one "?" for each other character, even one that takes two code units.</summary>
+    /// <summary>
+    /// The server signs ASCII, with one "?" for each other character, even one that takes two code units.
+    /// </summary>
     private static byte[] SignedBytes(string document) =>
         [.. document.EnumerateRunes().Select(rune => rune.IsAscii ? (byte)rune.Value : (byte)'?')];
 

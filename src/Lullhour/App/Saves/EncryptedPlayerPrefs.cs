@@ -45,7 +45,8 @@ internal static class EncryptedPlayerPrefs
     private static string Header(string key) => key.Length.ToString(CultureInfo.InvariantCulture);
 
     private static string GetHashString(string key) =>
-        Convert.ToHexString(SHA1.HashData(Encoding.UTF8.GetBytes(ENCRYPTION_PREFIX + DeviceId + key + ENCRYPTION_SUFFIX)));
+        Convert.ToHexString(
+            SHA1.HashData(Encoding.UTF8.GetBytes(ENCRYPTION_PREFIX + DeviceId + key + ENCRYPTION_SUFFIX)));
 
     private static string Encrypt(string text)
     {

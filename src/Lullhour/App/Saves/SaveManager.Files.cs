@@ -30,7 +30,9 @@ internal sealed partial class SaveManager
         return file;
     }
 
-    /// <summary>Replaces a signed file's values with a legacy file's, and deletes that once they are safely there.</summary>
+    /// <summary>
+    /// Replaces a signed file's values with a legacy file's, and deletes that once they are safely there.
+    /// </summary>
     public static void AttemptFileFormatUpgrade(EncryptedSaveFile? source, SignedSaveFile? destination)
     {
         if (source is null)

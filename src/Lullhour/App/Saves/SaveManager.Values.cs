@@ -26,7 +26,8 @@ internal sealed partial class SaveManager
     public void Save(string key, string value) => Store(key, value);
 
     /// <summary>Whether the key is registered or in the preference store; the signed file is not consulted.</summary>
-    public bool ContainsKey(string key) => m_CloudKeys.Contains(key) || m_SecureKeys.Contains(key) || Preferences.HasKey(key);
+    public bool ContainsKey(string key) =>
+        m_CloudKeys.Contains(key) || m_SecureKeys.Contains(key) || Preferences.HasKey(key);
 
     public bool ContainsEncryptedKey(string key) => m_SecureSaveFile?.ContainsKey(key) == true;
 
@@ -54,9 +55,14 @@ internal sealed partial class SaveManager
         Preferences.DeleteKey(key);
     }
 
-    /// <summary>Reads a value of unknown type: it is of the type for which two different defaults give one answer.</summary>
+    /// <summary>
+    /// Reads a value of unknown type: it is of the type for which two different defaults give one answer.
+    /// </summary>
     private static object Probe(
-        string key, Func<string, int, int> getInt, Func<string, float, float> getFloat, Func<string, string, string> getText)
+        string key,
+        Func<string, int, int> getInt,
+        Func<string, float, float> getFloat,
+        Func<string, string, string> getText)
     {
         if (getInt(key, DEFAULT_COMPARE_INT_VALUE) is var whole && whole == getInt(key, 0))
             return whole;
@@ -87,7 +93,8 @@ internal sealed partial class SaveManager
 
         try
         {
-            value = (T)Convert.ChangeType(forced ?? throw new InvalidCastException(), typeof(T), CultureInfo.CurrentCulture);
+            value = (T)Convert.ChangeType(
+                forced ?? throw new InvalidCastException(), typeof(T), CultureInfo.CurrentCulture);
             return true;
         }
         catch (Exception error) when (ValueConversion.IsFailure(error))
@@ -98,11 +105,13 @@ internal sealed partial class SaveManager
     }
 
     private int LoadLocal(string key, int defaultValue) => IsSecure(key)
-        ? LoadSecure(key, defaultValue, file => file.Load(key, defaultValue), text => StoredNumber.Parse(text, defaultValue))
+        ? LoadSecure(
+            key, defaultValue, file => file.Load(key, defaultValue), text => StoredNumber.Parse(text, defaultValue))
         : Preferences.GetInt(key, defaultValue);
 
     private float LoadLocal(string key, float defaultValue) => IsSecure(key)
-        ? LoadSecure(key, defaultValue, file => file.Load(key, defaultValue), text => StoredNumber.Parse(text, defaultValue))
+        ? LoadSecure(
+            key, defaultValue, file => file.Load(key, defaultValue), text => StoredNumber.Parse(text, defaultValue))
         : Preferences.GetFloat(key, defaultValue);
 
     private string LoadLocal(string key, string defaultValue) => IsSecure(key)
@@ -115,7 +124,8 @@ internal sealed partial class SaveManager
         {
             return m_SecureSaveFile is { } file ? fromFile(file) : fromText(EncryptedPlayerPrefs.GetValue(key));
         }
-        catch (Exception error) when (ValueConversion.IsFailure(error) || error is System.Security.Cryptography.CryptographicException)
+        catch (Exception error)
+            when (ValueConversion.IsFailure(error) || error is System.Security.Cryptography.CryptographicException)
         {
             // The error's own message may quote the value.
             Depimsy.LogWarning(DEPIMSY_TAG, $"The secure value of {key} cannot be read ({error.GetType().Name}).");

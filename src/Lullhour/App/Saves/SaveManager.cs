@@ -40,16 +40,28 @@ internal sealed partial class SaveManager : SingletonComponent<SaveManager>
     public bool IsFirstLaunch { get; private set; } = true;
 
     [Obsolete(OBSOLETE_MESSAGE)]
-    public bool IsCellDataEnabled { get => UserPreferences.MobileDataEnabled; set => UserPreferences.MobileDataEnabled = value; }
+    public bool IsCellDataEnabled
+    {
+        get => UserPreferences.MobileDataEnabled;
+        set => UserPreferences.MobileDataEnabled = value;
+    }
 
     [Obsolete(OBSOLETE_MESSAGE)]
     public bool IsMusicOn { get => UserPreferences.MusicEnabled; set => UserPreferences.MusicEnabled = value; }
 
     [Obsolete(OBSOLETE_MESSAGE)]
-    public bool IsSFXOn { get => UserPreferences.SoundEffectsEnabled; set => UserPreferences.SoundEffectsEnabled = value; }
+    public bool IsSFXOn
+    {
+        get => UserPreferences.SoundEffectsEnabled;
+        set => UserPreferences.SoundEffectsEnabled = value;
+    }
 
     [Obsolete(OBSOLETE_MESSAGE)]
-    public bool IsVOSFXOn { get => UserPreferences.VoiceoversEnabled; set => UserPreferences.VoiceoversEnabled = value; }
+    public bool IsVOSFXOn
+    {
+        get => UserPreferences.VoiceoversEnabled;
+        set => UserPreferences.VoiceoversEnabled = value;
+    }
 
     /// <summary>Reads the first-launch flag, the overrides and the signed save file.</summary>
     public void Load()

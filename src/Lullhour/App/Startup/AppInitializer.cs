@@ -1,6 +1,8 @@
 namespace Lullhour.App;
 
-/// <summary>Starts the modules one after another, one a frame, then the game initializer, then the flow of screens.</summary>
+/// <summary>
+/// Starts the modules one after another, one a frame, then the game initializer, then the flow of screens.
+/// </summary>
 internal sealed class AppInitializer : Component
 {
     private const string DEBUG_TAG = "Initialization";
@@ -41,7 +43,8 @@ internal sealed class AppInitializer : Component
         {
             if (Resources.Load<GameInitializer>(GameInitializer.PATH) is not { } game)
             {
-                Depimsy.LogWarningFormat(DEBUG_TAG, "Missing GameInitializer (\"Resources/{0}\").", GameInitializer.PATH);
+                Depimsy.LogWarningFormat(
+                    DEBUG_TAG, "Missing GameInitializer (\"Resources/{0}\").", GameInitializer.PATH);
                 Launch();
                 return;
             }

@@ -7,7 +7,9 @@ internal sealed class CultureInitializer : ModuleInitializer<ModuleSettings>
 {
     public const string EN_CULTURE_CODE = "en-US";
 
-    /// <summary>Always true: having no settings of its own, it must not follow those of whichever module is first.</summary>
+    /// <summary>
+    /// Always true: having no settings of its own, it must not follow those of whichever module is first.
+    /// </summary>
     public override bool IsEnabled => true;
 
     protected override void InitializeModule()

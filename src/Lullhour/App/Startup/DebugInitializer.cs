@@ -1,6 +1,8 @@
 namespace Lullhour.App;
 
-/// <summary>The initializer of a debugging aid; it is never enabled, so no boot list can start one by mistake.</summary>
+/// <summary>
+/// The initializer of a debugging aid; it is never enabled, so no boot list can start one by mistake.
+/// </summary>
 internal abstract class DebugInitializer : ModuleInitializer
 {
     public override bool IsEnabled => false;

@@ -14,7 +14,9 @@ internal static class InitializerUtility
             Stage.Persist(target);
     }
 
-    /// <summary>The component of a fresh copy of the template at a resource path; none when there is no template.</summary>
+    /// <summary>
+    /// The component of a fresh copy of the template at a resource path; none when there is no template.
+    /// </summary>
     public static T? CreateResourceInstance<T>(string? path) where T : class =>
         Resources.Load<Template>(path)?.Instantiate().Get<T>();
 }

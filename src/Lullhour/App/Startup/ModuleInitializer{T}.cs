@@ -15,7 +15,8 @@ internal abstract class ModuleInitializer<T> : ModuleInitializer where T : Modul
     protected override void OnEnable()
     {
         base.OnEnable();
-        m_Settings = FrameworkSettings.Instance?.Get<T>() ?? (typeof(T).IsAbstract ? null : Activator.CreateInstance<T>());
+        m_Settings = FrameworkSettings.Instance?.Get<T>()
+            ?? (typeof(T).IsAbstract ? null : Activator.CreateInstance<T>());
     }
 
     protected override void OnDisable()

@@ -4,7 +4,9 @@ using static PimsyStudios.PimsyUI.Views.Dialogs.DialogPromptView;
 
 namespace PimsyStudios.PimsyUI.Views.Dialogs;
 
-/// <summary>Describes a message box and shows it through the flow. Its buttons do not close it: their listeners do.</summary>
+/// <summary>
+/// Describes a message box and shows it through the flow. Its buttons do not close it: their listeners do.
+/// </summary>
 internal sealed class DialogBuilder
 {
     private readonly Dictionary<string, Action> m_DynamicButtons = [];
@@ -85,8 +87,10 @@ internal sealed class DialogBuilder
             [FlowParameterKeys.IS_LOCALIZED] = IsLocalized,
             [FlowParameterKeys.IS_CLOSE_BUTTON_ACTIVE] = IsCloseButtonActive,
             [FlowParameterKeys.IS_INTERNET_ENABLED] = IsInternetEnabled,
-            [FlowParameterKeys.IS_CONFIRM_BUTTON_ENABLED] = Confirmed is not null || !string.IsNullOrEmpty(ConfirmButtonText),
-            [FlowParameterKeys.IS_CANCEL_BUTTON_ENABLED] = Cancelled is not null || !string.IsNullOrEmpty(CancelButtonText),
+            [FlowParameterKeys.IS_CONFIRM_BUTTON_ENABLED] = Confirmed is not null
+                || !string.IsNullOrEmpty(ConfirmButtonText),
+            [FlowParameterKeys.IS_CANCEL_BUTTON_ENABLED] = Cancelled is not null
+                || !string.IsNullOrEmpty(CancelButtonText),
             [FlowParameterKeys.Actions.CANCELLED] = new Action(() => Cancelled?.Invoke()),
             [FlowParameterKeys.Actions.CLOSED] = new Action(() => Closed?.Invoke()),
             [FlowParameterKeys.Actions.CONFIRMED] = new Action(() => Confirmed?.Invoke()),

@@ -164,7 +164,9 @@ internal class DialogPromptView : PUIView
 
         SetText(control, text, IsLocalized);
         if (!HardwareManager.Instance.IsTablet())
-            control?.MaxSize = GetParameterValue<int>(FlowParameterKeys.TEXT_SIZE_OVERRIDE) is > 0 and var size ? size : PHONE_TEXT_SIZE;
+            control?.MaxSize = GetParameterValue<int>(FlowParameterKeys.TEXT_SIZE_OVERRIDE) is > 0 and var size
+                ? size
+                : PHONE_TEXT_SIZE;
         return true;
     }
 
@@ -174,7 +176,9 @@ internal class DialogPromptView : PUIView
     private void OnReachabilityChanged(bool isReachable)
     {
         var message = Resolve(m_Description.GetText(FlowParameterKeys.Text.MESSAGE), fallback: "");
-        var notice = isReachable ? "" : LocalizedTextUtility.GetLocalizedText(FlowManagerUtility.NO_INTERNET_POPUP_MSG_KEY, "") + "\n\n";
+        var notice = isReachable
+            ? ""
+            : LocalizedTextUtility.GetLocalizedText(FlowManagerUtility.NO_INTERNET_POPUP_MSG_KEY, "") + "\n\n";
         SetText(m_Message, notice + message, isKey: false);
         if (m_Description.GetText(FlowParameterKeys.Text.CONFIRM_BUTTON).Length > 0)
             m_ConfirmButton?.Interactable = isReachable;

@@ -50,7 +50,9 @@ internal class AnimatedLoadingScreen : LoadingScreen
 
     protected override void OnHidingSequenceStarted() => PlayAnimation(m_HideAnimation);
 
-    /// <summary>Plays a clip and times it. A missing one takes no time, so that the flow is never left waiting.</summary>
+    /// <summary>
+    /// Plays a clip and times it. A missing one takes no time, so that the flow is never left waiting.
+    /// </summary>
     protected virtual void PlayAnimation(string animationName)
     {
         m_CurrentAnimation = animationName;

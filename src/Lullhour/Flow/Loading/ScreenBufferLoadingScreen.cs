@@ -35,7 +35,8 @@ internal sealed class ScreenBufferLoadingScreen : LoadingScreen
     protected override void OnCreate()
     {
         m_DestroyOnHidden = m_DeactivateAfterLoading = false;
-        SceneObject.Rect("Frame").With(new CanvasRoot { SortingOrder = MAX_DEPTH }, m_Frame).SetActive(false).SetParent(Object);
+        SceneObject.Rect("Frame").With(new CanvasRoot { SortingOrder = MAX_DEPTH }, m_Frame).SetActive(false)
+            .SetParent(Object);
     }
 
     protected override void OnShown()

@@ -63,7 +63,8 @@ internal class View : SubjectObserver
     public virtual void HandleAction(string action, ParameterMap parameters) =>
         FanOut(component => component.HandleAction(action, parameters));
 
-    public virtual void OnViewLoading(ParameterMap parameters) => FanOut(component => component.OnViewLoading(parameters));
+    public virtual void OnViewLoading(ParameterMap parameters) =>
+        FanOut(component => component.OnViewLoading(parameters));
 
     public virtual void OnViewLoaded(ParameterMap parameters)
     {

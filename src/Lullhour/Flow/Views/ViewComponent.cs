@@ -1,6 +1,8 @@
 namespace Lullhour.Flow;
 
-/// <summary>A part of a screen that hears every step of its <see cref="View"/>'s life, and may refuse an action.</summary>
+/// <summary>
+/// A part of a screen that hears every step of its <see cref="View"/>'s life, and may refuse an action.
+/// </summary>
 internal class ViewComponent : SubjectObserver
 {
     public View? CurrentView { get; set; }

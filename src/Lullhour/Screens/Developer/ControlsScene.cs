@@ -24,7 +24,8 @@ internal sealed class ControlsScene : IDeveloperScene
         var screen = Stack(
             Scenery.Backdrop(horizon: 170),
             Scenery.Moon().Pin(Alignment.UpperRight, 54, 40),
-            Column(0, Title(Plain("Good evening")), Caption(Plain("Time to try every control"))).AlongTop(48, 24).FitHeight(),
+            Column(0, Title(Plain("Good evening")), Caption(Plain("Time to try every control"))).AlongTop(48, 24)
+                .FitHeight(),
             Scroller(page).Fill(new Insets(Top: HEADER_HEIGHT, Bottom: BAR_HEIGHT)).Keep(out RectMask mask),
             Bar().AlongBottom());
         mask.SoftTop = Theme.Gap;

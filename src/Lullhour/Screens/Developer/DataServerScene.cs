@@ -5,7 +5,9 @@ using static Lullhour.Screens.Widgets;
 
 namespace Lullhour.Screens;
 
-/// <summary>The data-server browser on its own: pick a server and an app, and read that app's documents in the log.</summary>
+/// <summary>
+/// The data-server browser on its own: pick a server and an app, and read that app's documents in the log.
+/// </summary>
 internal sealed class DataServerScene : IDeveloperScene
 {
     /// <summary>The browser as a card, which the ads debugger shows too.</summary>
@@ -31,7 +33,8 @@ internal sealed class DataServerScene : IDeveloperScene
 
     public SceneObject Build()
     {
-        var page = Column(Title(Plain("Data server")), Panel().Keep(out PimsyS3Demo browser), Caption().Keep(out Label status));
+        var page = Column(
+            Title(Plain("Data server")), Panel().Keep(out PimsyS3Demo browser), Caption().Keep(out Label status));
         browser.ClientInitialized += name => browser.StartCoroutine(browser.RequestDataServerFile(name));
         browser.m_AppSelectionMade += name => status.Text = $"The documents of {name} are in the log.";
         return CanvasOf(Scenery.Backdrop(), Scroller(page.Padded(Theme.Margin)).Fill()).With(new EventSystem());

@@ -17,7 +17,9 @@ internal static class DeveloperScenes
 
     public static bool Exists(string name) => m_Scenes.ContainsKey(name);
 
-    /// <summary>Makes a scene the first one, in place of the splash; it shows, as a view of the flow, after start-up.</summary>
+    /// <summary>
+    /// Makes a scene the first one, in place of the splash; it shows, as a view of the flow, after start-up.
+    /// </summary>
     public static void Open(string name)
     {
         var scene = (IDeveloperScene)Activator.CreateInstance(m_Scenes[name])!;

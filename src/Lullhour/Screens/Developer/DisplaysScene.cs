@@ -8,7 +8,9 @@ using static Lullhour.Screens.Widgets;
 
 namespace Lullhour.Screens;
 
-/// <summary>The debugging displays: frame rate, value contrast, what is being spoken, and an object pool at work.</summary>
+/// <summary>
+/// The debugging displays: frame rate, value contrast, what is being spoken, and an object pool at work.
+/// </summary>
 internal sealed class DisplaysScene : IDeveloperScene
 {
     private const string MOON_PATH = "Developer/Moon";
@@ -17,7 +19,8 @@ internal sealed class DisplaysScene : IDeveloperScene
     {
         Resources.Register(MOON_PATH, () => new Template(() => Scenery.Moon(48)));
         Resources.Register(GrayscaleContrastRendering.CAMERA_PATH, () => new Template(() =>
-            new SceneObject("GrayscaleContrastCamera").With(new Camera { Depth = 100, CullingMask = 0 }, new GrayscaleContrastEffect())));
+            new SceneObject("GrayscaleContrastCamera")
+                .With(new Camera { Depth = 100, CullingMask = 0 }, new GrayscaleContrastEffect())));
 
         var loadedMoon = Stack().Sized(48).With(
             new Loader { m_AssetPathList = [new() { key = "moon", AssetPath = MOON_PATH }] },
@@ -27,7 +30,9 @@ internal sealed class DisplaysScene : IDeveloperScene
     }
 
     private static SceneObject Frames() =>
-        Card(Body().Tall(Theme.IconSize).Keep(out Label readout), PrimaryButton(Plain("Value contrast"), GrayscaleContrastRendering.Toggle))
+        Card(
+            Body().Tall(Theme.IconSize).Keep(out Label readout),
+            PrimaryButton(Plain("Value contrast"), GrayscaleContrastRendering.Toggle))
             .With(new ShowFPS { m_ShowFPS = true, m_Readout = readout });
 
     private static SceneObject Pool()

@@ -10,11 +10,18 @@ internal sealed class GizmosScene : IDeveloperScene
 {
     public SceneObject Build()
     {
-        var outline = new PolygonCollider2D { Points = [new(-120, 0), new(0, 150), new(120, 0), new(70, -110), new(-70, -110)] };
+        var outline =
+            new PolygonCollider2D { Points = [new(-120, 0), new(0, 150), new(120, 0), new(70, -110), new(-70, -110)] };
         Gizmo[] markers =
         [
             new GizmoPolygon { Pollygon2D = outline, Color = Theme.Mint, IsAutoDestroy = false },
-            new GizmoLine { BeginPosition = new(-160, -150, 0), EndPosition = new(160, -150, 0), Color = Theme.SoftText, IsAutoDestroy = false },
+            new GizmoLine
+            {
+                BeginPosition = new(-160, -150, 0),
+                EndPosition = new(160, -150, 0),
+                Color = Theme.SoftText,
+                IsAutoDestroy = false,
+            },
             new GizmoDot { Radius = 12, Color = Theme.Gold, IsAutoDestroy = false },
         ];
         var buttons = Row(
@@ -29,5 +36,6 @@ internal sealed class GizmosScene : IDeveloperScene
     }
 
     private static void DropDot() => Stage.Add(new SceneObject("Dot"))
-        .Add(new GizmoDot { Position = new(Chance.Range(-200f, 200), Chance.Range(-250f, 250), 0), Color = Theme.Text });
+        .Add(
+            new GizmoDot { Position = new(Chance.Range(-200f, 200), Chance.Range(-250f, 250), 0), Color = Theme.Text });
 }

@@ -17,7 +17,8 @@ internal sealed class KitScene : IDeveloperScene
 {
     public SceneObject Build()
     {
-        var page = Column(Title(Plain("Interface kit")), Dialogs(), Section(), Effects(), Split(), Palette()).Padded(Theme.Margin);
+        var page = Column(Title(Plain("Interface kit")), Dialogs(), Section(), Effects(), Split(), Palette())
+            .Padded(Theme.Margin);
         var kit = ViewScene("Kit", new PUIView(), Scenery.Backdrop(), Scroller(page).Fill());
 
         // Only the flow's own view is opened, so this one gets its style and its input by hand.
@@ -43,7 +44,8 @@ internal sealed class KitScene : IDeveloperScene
         var dialog = new DialogBuilder
         {
             TitleText = "Counting sheep",
-            ScrollMessageText = string.Join('\n', Enumerable.Range(1, 30).Select(n => $"Sheep {n} hops over the fence.")),
+            ScrollMessageText =
+                string.Join('\n', Enumerable.Range(1, 30).Select(n => $"Sheep {n} hops over the fence.")),
         };
         dialog.AddButton("Asleep now", Close);
         dialog.ShowDialog();
@@ -51,25 +53,36 @@ internal sealed class KitScene : IDeveloperScene
 
     private static SceneObject Section()
     {
-        var header = Row(Body(Plain("A section")).Keep(out PUIText label).FlexibleWidth(), Icon(Icons.ChevronDown).Keep(out Image arrow))
+        var header = Row(
+            Body(Plain("A section")).Keep(out PUIText label).FlexibleWidth(),
+            Icon(Icons.ChevronDown).Keep(out Image arrow))
             .Padded(Insets.Symmetric(Theme.Gap, 0)).Tall(Theme.Target).On(Theme.Text, Theme.SmallRadius);
-        var text = Caption(Plain("It opens to the height of what it holds, however many lines that turns out to take."));
+        var text =
+            Caption(Plain("It opens to the height of what it holds, however many lines that turns out to take."));
         var expandable = new PUIExpandableLayoutElement { m_MatchContentHeight = true, m_ToggleObjects = [text] };
-        return Card(header, Column(text).With(new RectMask(), new CanvasElementEvents(), expandable)).With(new PUIExpandableSection
-        {
-            m_Expandable = expandable,
-            m_Toggle = header.Add(new PUIToggleButton { m_Text = label, Colors = Theme.Bare }),
-            m_StateIndicator = header.Add(new SpriteSwapper { m_Image = arrow, m_Sprites = [Icons.ChevronDown, Icons.ChevronUp] }),
-        });
+        return Card(header, Column(text).With(new RectMask(), new CanvasElementEvents(), expandable))
+            .With(new PUIExpandableSection
+            {
+                m_Expandable = expandable,
+                m_Toggle = header.Add(new PUIToggleButton { m_Text = label, Colors = Theme.Bare }),
+                m_StateIndicator =
+                    header.Add(new SpriteSwapper { m_Image = arrow, m_Sprites = [Icons.ChevronDown, Icons.ChevronUp] }),
+            });
     }
 
     private static SceneObject Effects()
     {
         var star = Icon(Icons.Star, Theme.Gold, 40).Keep(out Image image);
-        var (fader, sprites) = (new GraphicFader { m_TargetGraphics = [image] }, new SwitchSprites { m_StartingSprite = Icons.Star, m_OtherSprite = Icons.Heart });
+        var fader = new GraphicFader { m_TargetGraphics = [image] };
+        var sprites = new SwitchSprites { m_StartingSprite = Icons.Star, m_OtherSprite = Icons.Heart };
         var pulse = new Pulse();
         var shake = new ShakeButtonEffect();
-        var comet = new MoveAlongCurve { m_XAxisCurve = new(new(0, -150), new(1, 150)), m_YAxisCurve = new(new(0, 0), new(0.5f, 24), new(1, 0)), m_Time = 1 };
+        var comet = new MoveAlongCurve
+        {
+            m_XAxisCurve = new(new(0, -150), new(1, 150)),
+            m_YAxisCurve = new(new(0, 0), new(0.5f, 24), new(1, 0)),
+            m_Time = 1,
+        };
         return Card(
             Stack(
                 star.Pin(Alignment.MiddleCenter).With(fader, sprites).WithChildren(Stack().With(pulse)),
@@ -103,7 +116,8 @@ internal sealed class KitScene : IDeveloperScene
         var palette = new DarkModePalette { LightModeColor = Theme.Gold, DarkModeColor = Theme.Mint };
         return Card(Row(
             Icon(Icons.Crescent).With(palette, new DarkModeUIGraphicColor { m_ColorMode = palette }),
-            Icon(Icons.Star).With(new DarkModeImageSwitch { m_LightModeSprite = Icons.Star, m_DarkModeSprite = Icons.Crescent }),
+            Icon(Icons.Star)
+                .With(new DarkModeImageSwitch { m_LightModeSprite = Icons.Star, m_DarkModeSprite = Icons.Crescent }),
             Icon(Icons.Globe).With(new ToggleInternet()),
             Stack().Sized(Theme.Target).With(new PUIGrayscaleImage { Sprite = Scenery.SleepyMoon }),
             TextField(Plain("Cleared once")).FlexibleWidth().With(new ClearInputOnFocus())));

@@ -31,13 +31,15 @@ internal sealed class TextScene : IDeveloperScene
         Body(Plain("Zoë, Nguyễn, Σοφία, Маша, ليلى, נועה, आरव, มะลิ, さくら, 小明, 서연 😴")),
         Body(Plain("ليلى’s evening starts at 19:30.")),
         Set(Body(Plain("تصبحين على خير يا Mia، الساعة 19:30!")), it => it.Alignment = Alignment.MiddleRight),
-        Caption(Plain("Tags make it <b>bold</b>, <i>slanted</i>, <color=#FFD66B>gold</color> or <size=24>large</size>.")),
+        Caption(
+            Plain("Tags make it <b>bold</b>, <i>slanted</i>, <color=#FFD66B>gold</color> or <size=24>large</size>.")),
         Set(Body(Plain("A line that is far too long for its box ends in an ellipsis")),
             it => it.HorizontalOverflow = HorizontalOverflow.Ellipsis),
         TextField(Plain("A child’s name")),
         Row(
             QuietButton(Plain("English"), () => LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.English)),
-            QuietButton(Plain("Français"), () => LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.French))));
+            QuietButton(
+                Plain("Français"), () => LocalizationManager.Instance.ChangeLanguageTo(SystemLanguage.French))));
 
     private static SceneObject Fitted(Vector2 box, bool isMultiline) => new SceneObject("Fitted").With(
         new WorldText { Font = Theme.BoldFont, FontSize = 28, Anchor = Alignment.MiddleCenter },

@@ -15,7 +15,9 @@ internal static class Styles
         // Even the lighter look is for a dim room.
         Resources.Register(DarkModeManager.LIGHT_STYLE_PATH, () => Style(Theme.Dusk));
         Resources.Register(PUIView.DEFAULT_STYLE_RESOURCE_PATH, () => Style(Theme.Night));
-        Resources.Register(PUIStyle.PATH, () => new PUIStyle { Style = Resources.Load<PUIStyleResource>(DarkModeManager.DARK_STYLE_PATH) });
+        Resources.Register(
+            PUIStyle.PATH,
+            () => new PUIStyle { Style = Resources.Load<PUIStyleResource>(DarkModeManager.DARK_STYLE_PATH) });
     }
 
     private static PUIStyleResource Style(Color background) => new()

@@ -10,7 +10,9 @@ internal static class Views
     /// <summary>Makes a press a drag after ten points, which forgives a small unsteady hand.</summary>
     private const float DRAG_INCHES = 0.125f;
 
-    /// <summary>A view's whole scene: its object, named as in the flow graph, with a canvas of layers and its input.</summary>
+    /// <summary>
+    /// A view's whole scene: its object, named as in the flow graph, with a canvas of layers and its input.
+    /// </summary>
     public static SceneObject ViewScene(string name, View view, params IEnumerable<SceneObject> layers)
     {
         var canvas = CanvasOf(layers);
@@ -20,10 +22,13 @@ internal static class Views
         return new SceneObject(name).With(view).WithChildren(canvas, new SceneObject("EventSystem").With(events));
     }
 
-    /// <summary>A canvas as large as the screen, which the flow's depths put in front of or behind the others.</summary>
+    /// <summary>
+    /// A canvas as large as the screen, which the flow's depths put in front of or behind the others.
+    /// </summary>
     public static SceneObject CanvasOf(params IEnumerable<SceneObject> layers)
     {
-        var canvas = SceneObject.Rect("Canvas").With(new CanvasRoot { Mode = RenderMode.World }, new CanvasGroup(), new PUICanvas());
+        var canvas = SceneObject.Rect("Canvas")
+            .With(new CanvasRoot { Mode = RenderMode.World }, new CanvasGroup(), new PUICanvas());
         canvas.RectTransform.Size = Screen.Size;
         return canvas.WithChildren(layers);
     }
@@ -35,7 +40,9 @@ internal static class Views
         return viewScene;
     }
 
-    /// <summary>Has a piece fade in whenever it appears. Nothing waits for that, so the flow stays as quick as it is.</summary>
+    /// <summary>
+    /// Has a piece fade in whenever it appears. Nothing waits for that, so the flow stays as quick as it is.
+    /// </summary>
     public static SceneObject FadingIn(this SceneObject piece) => piece.With(new FadeIn());
 
     private sealed class FadeIn : Component
@@ -44,7 +51,9 @@ internal static class Views
         {
             var group = Object.GetOrAdd<CanvasGroup>();
             group.Alpha = 0;
-            Tweens.Play(Object, new Tween(Theme.Moment, alpha => group.Alpha = alpha) { Ease = Ease.OutSine, UsesUnscaledTime = true });
+            Tweens.Play(
+                Object,
+                new Tween(Theme.Moment, alpha => group.Alpha = alpha) { Ease = Ease.OutSine, UsesUnscaledTime = true });
         }
     }
 }

@@ -15,13 +15,18 @@ internal static class DialogScreen
 
     public static SceneObject Build() => Build(NAME, new DialogPromptView());
 
-    /// <summary>The same card for a view of a derived kind, with further pieces between its texts and its buttons.</summary>
+    /// <summary>
+    /// The same card for a view of a derived kind, with further pieces between its texts and its buttons.
+    /// </summary>
     public static SceneObject Build(string name, DialogPromptView view, params IEnumerable<SceneObject> further)
     {
         var title = Heading().Centered().Keep(out view.m_Title);
         var message = Column(Body().Centered().Keep(out view.m_Message));
         var scrolling = Scroller(TextBlock().Keep(out view.m_ScrollableMessage)).Tall(SCROLLING_HEIGHT);
-        var buttons = Column(Theme.SmallGap, PrimaryButton().Keep(out view.m_ConfirmButton), QuietButton().Keep(out view.m_CancelButton));
+        var buttons = Column(
+            Theme.SmallGap,
+            PrimaryButton().Keep(out view.m_ConfirmButton),
+            QuietButton().Keep(out view.m_CancelButton));
         var close = IconButton(Icons.Close).Named("Close").Pin(Alignment.UpperRight, 6, 6).Keep(out view.m_CloseButton);
         var card = Dialog([title, message, scrolling, .. further, buttons, close])
             .Padded(new Insets(Theme.Radius, Theme.Target + 4, Theme.Radius, Theme.Radius));

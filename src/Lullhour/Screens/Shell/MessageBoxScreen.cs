@@ -17,7 +17,8 @@ internal static class MessageBoxScreen
         var card = Dialog(
             Heading().Centered().Keep(out view.m_MessageHeader),
             Body().Centered().Keep(out view.m_MessageText),
-            PrimaryButton(FlowManagerUtility.CONFIRM_BUTTON_MSG_KEY, view.CloseBox).Keep(out view.m_ButtonText).Keep(out Button button));
+            PrimaryButton(FlowManagerUtility.CONFIRM_BUTTON_MSG_KEY, view.CloseBox).Keep(out view.m_ButtonText)
+                .Keep(out Button button));
         return ViewScene(NAME, view, card.FadingIn()).StartingOn(button);
     }
 }

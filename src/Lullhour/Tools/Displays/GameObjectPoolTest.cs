@@ -46,10 +46,12 @@ internal sealed class GameObjectPoolTest : Component
     protected override void OnCreate()
     {
         Object.Add(Pool);
-        Pool.ActionOnGet += copy => copy.Transform.LocalPosition = new Vector3(Chance.Value, Chance.Value, Chance.Value) * SPREAD;
+        Pool.ActionOnGet += copy =>
+            copy.Transform.LocalPosition = new Vector3(Chance.Value, Chance.Value, Chance.Value) * SPREAD;
         Pool.ActionOnGet += copy => copy.Transform.LocalScale = new Vector3(Chance.Range(0.5f, 2));
         Pool.ActionOnRelease += copy =>
-            (copy.Transform.LocalPosition, copy.Transform.LocalRotation, copy.Transform.LocalScale) = (default, Quaternion.Identity, Vector3.One);
+            (copy.Transform.LocalPosition, copy.Transform.LocalRotation, copy.Transform.LocalScale) =
+                (default, Quaternion.Identity, Vector3.One);
         OnValidate();
         TemporalFill();
     }

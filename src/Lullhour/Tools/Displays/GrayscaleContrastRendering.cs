@@ -1,6 +1,8 @@
 namespace Lullhour.Tools;
 
-/// <summary>Puts a camera with the <see cref="GrayscaleContrastEffect"/> over everything, and takes it away again.</summary>
+/// <summary>
+/// Puts a camera with the <see cref="GrayscaleContrastEffect"/> over everything, and takes it away again.
+/// </summary>
 internal static class GrayscaleContrastRendering
 {
     public const string CAMERA_PATH = "Prefabs/GrayscaleContrastCamera";

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Lullhour.Tools;
 
-/// <summary>A throw-away marker that a <see cref="GizmoView"/> shows; by default it removes itself after a second.</summary>
+/// <summary>
+/// A throw-away marker that a <see cref="GizmoView"/> shows; by default it removes itself after a second.
+/// </summary>
 internal class Gizmo : Component
 {
     private readonly Timer m_HideTimer = new() { IsHandlingPauseManager = true };

@@ -9,5 +9,6 @@ internal sealed class GizmoDot : Gizmo
 
     public Vector3 Position { get; set => Change(ref field, value); }
 
-    protected override void Draw(SKCanvas canvas, SKPaint paint) => canvas.DrawCircle(Position.X, Position.Y, Radius, paint);
+    protected override void Draw(SKCanvas canvas, SKPaint paint) =>
+        canvas.DrawCircle(Position.X, Position.Y, Radius, paint);
 }

@@ -12,7 +12,8 @@ internal sealed class GizmoPolygon : Gizmo
         if (Pollygon2D is not { Points: [var first, ..] points, Transform.Position: var origin })
             return;
 
-        SKPoint[] outline = [.. points.Append(first).Select(point => new SKPoint(origin.X + point.X, origin.Y + point.Y))];
+        SKPoint[] outline =
+            [.. points.Append(first).Select(point => new SKPoint(origin.X + point.X, origin.Y + point.Y))];
         canvas.DrawPoints(SKPointMode.Polygon, outline, paint);
     }
 }

@@ -33,5 +33,6 @@ internal sealed class MoveAlongCurve : Component
         Place(1);
     }
 
-    private void Place(float ratio) => Transform.LocalPosition = new(m_XAxisCurve.Evaluate(ratio), m_YAxisCurve.Evaluate(ratio), 0);
+    private void Place(float ratio) =>
+        Transform.LocalPosition = new(m_XAxisCurve.Evaluate(ratio), m_YAxisCurve.Evaluate(ratio), 0);
 }

@@ -10,7 +10,9 @@ internal sealed class Pulse : Component
 
     public Curve m_EasingCurve = Curve.EaseInOut;
 
-    /// <summary>Above 0, the number of sizes that it goes through; the frames between two of them need no drawing.</summary>
+    /// <summary>
+    /// Above 0, the number of sizes that it goes through; the frames between two of them need no drawing.
+    /// </summary>
     public int m_Steps;
 
     private bool m_PulsingUp = true;

@@ -3,7 +3,9 @@ using static PimsyStudios.PimsyUI.Styles.PUIStyleResource;
 
 namespace PimsyStudios.PimsyUI;
 
-/// <summary>The kit's button: it raises the events that effects listen to, and tints its label as well as its face.</summary>
+/// <summary>
+/// The kit's button: it raises the events that effects listen to, and tints its label as well as its face.
+/// </summary>
 internal class PUIButton : Button, IPUIButton, IPUIElement
 {
     public eStyleMask m_DefaultStyleMask;
@@ -27,7 +29,8 @@ internal class PUIButton : Button, IPUIButton, IPUIElement
     public PUIText? Text => m_Text;
 
     /// <summary>The parts of a style that the button accepts on this platform.</summary>
-    public eStyleMask ActiveStyleMask => m_ActiveStyleMask ??= m_PlatformSpecificStyleMasks.Current ?? m_DefaultStyleMask;
+    public eStyleMask ActiveStyleMask =>
+        m_ActiveStyleMask ??= m_PlatformSpecificStyleMasks.Current ?? m_DefaultStyleMask;
 
     public ColorBlock BackgroundColors
     {

@@ -21,7 +21,8 @@ internal class PUIToggleSwitch : PUIToggle
 
     public bool ShouldStyleBackground => PUIStyleResource.ShouldStyleBackground(ActiveStyleMask);
 
-    public void DarkenHighlightedStates() => Colors = Colors with { Highlighted = m_BackgroundColorInactive.Darken(0.5f) };
+    public void DarkenHighlightedStates() =>
+        Colors = Colors with { Highlighted = m_BackgroundColorInactive.Darken(0.5f) };
 
     protected override void OnCreate()
     {
@@ -45,7 +46,8 @@ internal class PUIToggleSwitch : PUIToggle
         base.OnValueChanged(isOn);
         m_Slide?.Stop();
         if (m_IsInitialized)
-            m_Slide = Tweens.Play(Object, new Tween(m_AnimationDuration, t => Show(isOn ? t : 1 - t)) { Ease = m_EaseType });
+            m_Slide =
+                Tweens.Play(Object, new Tween(m_AnimationDuration, t => Show(isOn ? t : 1 - t)) { Ease = m_EaseType });
         else
             ShowValue();
         m_IsInitialized = true;
@@ -59,7 +61,8 @@ internal class PUIToggleSwitch : PUIToggle
 
         if (ShouldStyleBackground)
         {
-            (m_BackgroundColorActive, m_BackgroundColorInactive) = (style.ToggleSwitchColors.Normal, style.ToggleSwitchColors.Disabled);
+            (m_BackgroundColorActive, m_BackgroundColorInactive) =
+                (style.ToggleSwitchColors.Normal, style.ToggleSwitchColors.Disabled);
             m_Foreground?.Color = style.NeutralColor;
             ShowValue();
         }
@@ -73,6 +76,7 @@ internal class PUIToggleSwitch : PUIToggle
     {
         if (ShouldStyleBackground)
             m_Background?.Color = Color.Lerp(m_BackgroundColorInactive, m_BackgroundColorActive, ratio);
-        m_StateIndicator?.Position = Vector3.Lerp(m_OffPositionAnchor?.Position ?? default, m_OnPositionAnchor?.Position ?? default, ratio);
+        m_StateIndicator?.Position =
+            Vector3.Lerp(m_OffPositionAnchor?.Position ?? default, m_OnPositionAnchor?.Position ?? default, ratio);
     }
 }

@@ -15,7 +15,8 @@ internal sealed class FlowButtonEffect : PUIButtonEffect
         if (Action.Length == 0 || FlowManager.IsInstanceNull)
             return;
 
-        var parameters = new ParameterMap(m_Parameters.Select(pair => KeyValuePair.Create(pair.m_Key, (object?)pair.m_Value)));
+        var parameters =
+            new ParameterMap(m_Parameters.Select(pair => KeyValuePair.Create(pair.m_Key, (object?)pair.m_Value)));
         FlowManager.Instance.TriggerAction(Action, parameters.Count == 0 ? null : parameters);
     }
 

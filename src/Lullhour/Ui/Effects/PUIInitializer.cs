@@ -3,7 +3,9 @@ using PimsyStudios.PimsyUI.Configurations;
 
 namespace PimsyStudios.PimsyUI.Initialization;
 
-/// <summary>Loads the interface kit's document before the first scene, and passes its updates on to the effects.</summary>
+/// <summary>
+/// Loads the interface kit's document before the first scene, and passes its updates on to the effects.
+/// </summary>
 internal static class PUIInitializer
 {
     public const string OVERRIDE_CONFIG_PATH = "DynamicConfigs/PimsyUI";

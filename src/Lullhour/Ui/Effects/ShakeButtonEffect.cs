@@ -1,6 +1,8 @@
 namespace PimsyStudios.PimsyUI;
 
-/// <summary>Shakes its button while that is selected. It starts switched off, and waits for its owner to enable it.</summary>
+/// <summary>
+/// Shakes its button while that is selected. It starts switched off, and waits for its owner to enable it.
+/// </summary>
 internal sealed class ShakeButtonEffect : PUIButtonEffect
 {
     public float m_HorizontalShakeDistance = 2;

@@ -1,6 +1,8 @@
 namespace PimsyStudios.PimsyUI.Layouts;
 
-/// <summary>A row that shares its width between a picture on the left and the rest, and is as tall as the picture.</summary>
+/// <summary>
+/// A row that shares its width between a picture on the left and the rest, and is as tall as the picture.
+/// </summary>
 internal sealed class SplitLayoutGroup : HorizontalLayoutGroup
 {
     public Image? m_Image;
@@ -43,12 +45,14 @@ internal sealed class SplitLayoutGroup : HorizontalLayoutGroup
 
         var (left, right) = (CountActive(m_LeftChildren), CountActive(m_RightChildren));
         var isFull = left == m_LeftChildren.Count && right == m_RightChildren.Count;
-        if (!isFull && (left == 0 ? (right, m_RightChildren.Count) : right == 0 ? (left, m_LeftChildren.Count) : default) is (var active, > 0 and var all))
+        var (active, all) = left == 0 ? (right, m_RightChildren.Count) : (left, m_LeftChildren.Count);
+        if (!isFull && (left == 0 || right == 0) && all > 0)
             m_WidthRatio = (float)active / (all * all);
 
         var isShared = isFull || (left > 0 && right > 0);
         m_LeftTransform.SetSize(new Vector2(isShared ? ImageWidth : left > 0 ? Width : 0, ImageHeight));
-        m_RightTransform.SetSize(new Vector2(isShared ? Width - Spacing - ImageWidth : right > 0 ? Width : 0, ImageHeight));
+        m_RightTransform.SetSize(
+            new Vector2(isShared ? Width - Spacing - ImageWidth : right > 0 ? Width : 0, ImageHeight));
     }
 
     protected override void OnCreate()

@@ -37,7 +37,8 @@ internal sealed class PUIAutoScroller : Component
         var end = 1 - Scalar.Clamp01((position.Y - content.WorldRect.Y) / (content.Height * SCROLLER_HEIGHT_SCALER));
         var start = scroller.NormalizedPosition;
         m_Scroll?.Stop();
-        m_Scroll = Tweens.Play(Object, new Tween(m_AnimationDuration, t => scroller.NormalizedPosition = float.Lerp(start, end, t))
+        m_Scroll = Tweens.Play(Object, new Tween(
+            m_AnimationDuration, t => scroller.NormalizedPosition = float.Lerp(start, end, t))
         {
             Ease = m_EaseType,
         });

@@ -1,6 +1,8 @@
 namespace PimsyStudios.PimsyUI;
 
-/// <summary>Finds a control's neighbours: the nearest in a cone that widens at 45 degrees from one of its edges.</summary>
+/// <summary>
+/// Finds a control's neighbours: the nearest in a cone that widens at 45 degrees from one of its edges.
+/// </summary>
 internal static class SelectableExtensions
 {
     private const float CONE_ANGLE = 45;
@@ -28,10 +30,12 @@ internal static class SelectableExtensions
     /// <summary>The nearest candidate that can be navigated to, in any direction; of equals, the first.</summary>
     public static Selectable? FindNearestSelectable(this Selectable control, IEnumerable<Selectable?> candidates) =>
         candidates.OfType<Selectable>()
-            .Where(other => other != control && other is { Object.IsActiveInHierarchy: true, Navigation.Mode: not NavigationMode.None })
+            .Where(other => other != control
+                && other is { Object.IsActiveInHierarchy: true, Navigation.Mode: not NavigationMode.None })
             .MinBy(other => Vector2.Distance(PlaceOf(control), PlaceOf(other)));
 
-    public static Selectable? FindNearestSelectable(this Selectable control, IEnumerable<Selectable?> candidates, eDirection direction)
+    public static Selectable? FindNearestSelectable(
+        this Selectable control, IEnumerable<Selectable?> candidates, eDirection direction)
     {
         var box = control.RectTransform.WorldRect;
         var (topLeft, bottomRight) = (new Vector2(box.X, box.Max.Y), new Vector2(box.Max.X, box.Y));

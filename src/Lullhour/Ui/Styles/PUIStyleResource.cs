@@ -79,8 +79,10 @@ internal sealed class PUIStyleResource : Asset
         DeriveSharedColors();
         Color primary = PrimaryColor, neutral = NeutralColor, text = TextColor, disabled = m_DisabledColor;
         ButtonColors = Recolor(ButtonColors, neutral, neutral, Color.Lerp(neutral, Color.Black, 0.1f), disabled);
-        ButtonTextColors = Recolor(ButtonTextColors, text, primary.Lighten(0.25f), primary, Color.Lerp(text, disabled, 0.5f));
-        ToggleButtonColors = Recolor(ToggleButtonColors, neutral, neutral, Color.Lerp(neutral, primary, 0.5f), disabled);
+        ButtonTextColors =
+            Recolor(ButtonTextColors, text, primary.Lighten(0.25f), primary, Color.Lerp(text, disabled, 0.5f));
+        ToggleButtonColors =
+            Recolor(ToggleButtonColors, neutral, neutral, Color.Lerp(neutral, primary, 0.5f), disabled);
         ToggleButtonTextColors =
             Recolor(ToggleButtonTextColors, primary, primary.Lighten(0.25f), text, Color.Lerp(primary, disabled, 0.5f));
         DeriveSwitchColors(highlighted: m_ToggleSwitchActiveColor);
@@ -118,14 +120,16 @@ internal sealed class PUIStyleResource : Asset
 
     protected override void OnDisable() => GrayscaleMaterial = null;
 
-    private static ColorBlock Recolor(ColorBlock block, Color normal, Color highlighted, Color pressed, Color disabled) =>
+    private static ColorBlock Recolor(
+        ColorBlock block, Color normal, Color highlighted, Color pressed, Color disabled) =>
         block with { Normal = normal, Highlighted = highlighted, Pressed = pressed, Disabled = disabled };
 
     private void DeriveSharedColors()
     {
         TextColor = NeutralColor.Invert();
         BackgroundColor = PrimaryColor;
-        GrayscaleColors = new GrayscaleColorBlock(PrimaryColor, (Color32)Color.White, PrimaryColor.Darken(m_DarkeningFactor));
+        GrayscaleColors =
+            new GrayscaleColorBlock(PrimaryColor, (Color32)Color.White, PrimaryColor.Darken(m_DarkeningFactor));
     }
 
     private void DeriveSwitchColors(Color32 highlighted) => ToggleSwitchColors = Recolor(

@@ -14,7 +14,9 @@ internal sealed class PlatformStyleMaskDictionary : StoredDictionary<RuntimePlat
     public override void OnBeforeSerialize() =>
         m_KeyValuePairList = [.. this.Select(entry => new PlatformStyleMaskPair(entry.Key, entry.Value))];
 
-    /// <summary>A row that repeats a platform is kept under another number, so that a half-edited list still loads.</summary>
+    /// <summary>
+    /// A row that repeats a platform is kept under another number, so that a half-edited list still loads.
+    /// </summary>
     public override void OnAfterDeserialize()
     {
         Clear();

@@ -3,7 +3,9 @@ using PimsyStudios.Localization;
 
 namespace PimsyStudios.PimsyUI;
 
-/// <summary>The kit's text. Given a localization key, it keeps itself in the current language and that language's font.</summary>
+/// <summary>
+/// The kit's text. Given a localization key, it keeps itself in the current language and that language's font.
+/// </summary>
 internal class PUIText : Label, IPUIElement
 {
     private const char SPACE = ' ';

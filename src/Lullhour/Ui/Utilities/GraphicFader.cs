@@ -24,7 +24,8 @@ internal sealed class GraphicFader : Component
         var start = GetAlpha();
         m_Fade?.Stop();
         m_Fade = Tweens.Play(
-            Object, new Tween(duration, t => SetAlpha(float.Lerp(start, target, t))) { Ease = ease, Completed = onComplete });
+            Object,
+            new Tween(duration, t => SetAlpha(float.Lerp(start, target, t))) { Ease = ease, Completed = onComplete });
     }
 
     public float GetAlpha() => m_TargetGraphics.FirstOrDefault()?.Color.A ?? 0;

@@ -1,6 +1,8 @@
 namespace PimsyStudios.PimsyUI.Branding;
 
-/// <summary>An image that has another picture in the builds of the sister brand; in this app it stays as it is.</summary>
+/// <summary>
+/// An image that has another picture in the builds of the sister brand; in this app it stays as it is.
+/// </summary>
 internal sealed class PimsyGamesImage : Component
 {
     public PUIImage? m_Image;

@@ -2,7 +2,9 @@ using PimsyStudios.Extensions;
 
 namespace Lullhour.Ui;
 
-/// <summary>Has its object and all below it drawn another way, and again whenever something changes that back.</summary>
+/// <summary>
+/// Has its object and all below it drawn another way, and again whenever something changes that back.
+/// </summary>
 internal sealed class ShaderSwitcher : Component
 {
     public required string m_OriginalShaderName;

@@ -16,7 +16,9 @@ internal sealed class PUICanvas : Component, IPUIElement
     public void SetDepth(float z) => Transform.LocalPosition = Transform.LocalPosition with { Z = z };
 
     protected override void OnCreate() =>
-        Object.Get<CanvasRoot>()?.Camera = CameraManager.IsInstanceNull ? Screen.MainCamera : CameraManager.Instance.GUICamera;
+        Object.Get<CanvasRoot>()?.Camera = CameraManager.IsInstanceNull
+            ? Screen.MainCamera
+            : CameraManager.Instance.GUICamera;
 
     protected override void OnEnable()
     {

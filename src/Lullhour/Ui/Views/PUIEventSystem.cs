@@ -9,7 +9,9 @@ internal sealed class PUIEventSystem : EventSystem
     public static int InchesToPixels(float orthographicSize, float inches) =>
         (int)(orthographicSize * (inches / (Screen.Height / Screen.Dpi)));
 
-    /// <summary>Selects an object, or with none clears the selection, provided that an event system is running.</summary>
+    /// <summary>
+    /// Selects an object, or with none clears the selection, provided that an event system is running.
+    /// </summary>
     public static void Select(SceneObject? target)
     {
         if (Current is not null)

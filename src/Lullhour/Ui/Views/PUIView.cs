@@ -3,7 +3,9 @@ using PimsyStudios.PimsyUI.Styles;
 
 namespace PimsyStudios.PimsyUI.Views;
 
-/// <summary>A view that hands a style down to its controls, and lets input reach them only while it has the focus.</summary>
+/// <summary>
+/// A view that hands a style down to its controls, and lets input reach them only while it has the focus.
+/// </summary>
 internal class PUIView : View, IPUIStylable
 {
     public const string STYLE_PARAMETER = "STYLE";
@@ -32,12 +34,14 @@ internal class PUIView : View, IPUIStylable
         return style ?? PUIStyle.Instance?.Style ?? Resources.Load<PUIStyleResource>(DEFAULT_STYLE_RESOURCE_PATH);
     }
 
-    public static void SetEventSystemActive(PUIEventSystem? eventSystem, bool isActive) => eventSystem?.Object.SetActive(isActive);
+    public static void SetEventSystemActive(PUIEventSystem? eventSystem, bool isActive) =>
+        eventSystem?.Object.SetActive(isActive);
 
     public static void SetCanvasTouchable(PUICanvas? canvas, bool isTouchable) => canvas?.IsTouchable = isTouchable;
 
     /// <summary>A parameter of the latest step, or the type's default without it; one of another type throws.</summary>
-    public T? GetParameterValue<T>(string key) => Parameters?.TryGetValue(key, out var value) == true ? (T?)value : default;
+    public T? GetParameterValue<T>(string key) =>
+        Parameters?.TryGetValue(key, out var value) == true ? (T?)value : default;
 
     public void SetStyle(PUIStyleResource? style) => ApplyStyle(Object, style);
 
@@ -54,7 +58,8 @@ internal class PUIView : View, IPUIStylable
         if (style is null)
             return;
 
-        foreach (var stylable in part.GetAllInChildren<IPUIStylable>(includeInactive: true).Where(found => found != this))
+        foreach (var stylable in part.GetAllInChildren<IPUIStylable>(includeInactive: true)
+            .Where(found => found != this))
             stylable.Style = style;
     }
 

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Lullhour.App;
 
-/// <summary>A filter whose data is a list of entries, each with requirements and the overrides that they guard.</summary>
+/// <summary>
+/// A filter whose data is a list of entries, each with requirements and the overrides that they guard.
+/// </summary>
 internal abstract class ConfigurationFilter : IFilter
 {
     private const string OVERRIDES_KEY = "Overrides";

@@ -22,7 +22,8 @@ internal sealed class DateTimeFilter : ConfigurationFilter
     {
         if (value is null)
             return null;
-        if (DateTime.TryParseExact(value as string, DATE_TIME_FORMAT, CultureInfo.InvariantCulture, default, out var bound))
+        if (DateTime.TryParseExact(
+            value as string, DATE_TIME_FORMAT, CultureInfo.InvariantCulture, default, out var bound))
             return bound;
 
         Depimsy.LogWarning(

@@ -17,7 +17,8 @@ internal sealed class OSVersionFilter : ConfigurationFilter
     protected override bool AreRequirementsMet(Hashtable entry)
     {
         var device = HardwareManager.Instance.GetOSVersion();
-        return (!entry.ContainsKey(ANY_KEY) || (entry[ANY_KEY] as ArrayList ?? []).Cast<object?>().Select(AsText).Contains(device))
+        var listed = (entry[ANY_KEY] as ArrayList ?? []).Cast<object?>().Select(AsText);
+        return (!entry.ContainsKey(ANY_KEY) || listed.Contains(device))
                && Passes(GREATER_THAN_KEY, order => order > 0)
                && Passes(GREATER_THAN_OR_EQUAL_KEY, order => order >= 0)
                && Passes(LESS_THAN_KEY, order => order < 0)

@@ -17,7 +17,8 @@ internal static class AndroidFileStorage
 
     public static string? GetDataDirectoryPath() => Ask(native => native.Files.DataDirectory);
 
-    public static bool IsPermissionGranted(string permission) => Ask(native => native.Permissions.IsGranted(permission));
+    public static bool IsPermissionGranted(string permission) =>
+        Ask(native => native.Permissions.IsGranted(permission));
 
     public static bool FileExists(string path) => Ask(native => native.Files.Exists(path));
 

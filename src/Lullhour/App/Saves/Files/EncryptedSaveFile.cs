@@ -40,13 +40,16 @@ internal class EncryptedSaveFile(string folder, string fileName) : ISaveFile
 
     public static string BytesToString(byte[] bytes) => BitConverter.ToString(bytes).Replace('-', ' ');
 
-    public static bool HashesAreEqual(byte[]? a, byte[]? b) => a is null || b is null ? a == b : a.AsSpan().SequenceEqual(b);
+    public static bool HashesAreEqual(byte[]? a, byte[]? b) =>
+        a is null || b is null ? a == b : a.AsSpan().SequenceEqual(b);
 
     public bool ContainsKey(string key) => m_Hashtable.ContainsKey(key);
 
     public Hashtable CopyData() => new(m_Hashtable);
 
-    /// <summary>Reads the file, or the external copy when the file is missing or empty; what is no table is reported.</summary>
+    /// <summary>
+    /// Reads the file, or the external copy when the file is missing or empty; what is no table is reported.
+    /// </summary>
     public void Load()
     {
         var text = File.Exists(FilePath) ? Read(FilePath) : "";
@@ -148,7 +151,8 @@ internal class EncryptedSaveFile(string folder, string fileName) : ISaveFile
         if (fileName.Length == 0 || PimsyJson.jsonEncode(m_Hashtable) is not { } data)
             return false;
 
-        var isCopied = !AndroidFileStorage.IsExternalStorageWritable || Utils.CreateLocalFile(".PimsyGameFiles", "Data", data);
+        var isCopied = !AndroidFileStorage.IsExternalStorageWritable
+            || Utils.CreateLocalFile(".PimsyGameFiles", "Data", data);
         return Attempt(SAVE_FILE_WRITE_EXCEPTION, () => AtomicFile.Write(FilePath, data)) && isCopied;
     }
 }

@@ -6,7 +6,9 @@ using Lullhour.App;
 
 namespace PimsyStudios.SaveManagerModule.FileStorage;
 
-/// <summary>A JSON file of values with a salted digest, by which one that was edited or copied here is recognised.</summary>
+/// <summary>
+/// A JSON file of values with a salted digest, by which one that was edited or copied here is recognised.
+/// </summary>
 internal sealed class SignedSaveFile : ISaveFile
 {
     private const string SIGNATURE_KEY = "Signature";
@@ -122,7 +124,9 @@ internal sealed class SignedSaveFile : ISaveFile
         return true;
     }
 
-    /// <summary>Sets a value in memory. A float is widened now, as it will be when read back, so the digest holds.</summary>
+    /// <summary>
+    /// Sets a value in memory. A float is widened now, as it will be when read back, so the digest holds.
+    /// </summary>
     public void Save(string key, object? value)
     {
         Change(data => data[key] = value is float fraction ? (double)fraction : value);
@@ -162,9 +166,12 @@ internal sealed class SignedSaveFile : ISaveFile
             change(data);
     }
 
-    private byte[] ComputeSignature(Hashtable content) => SHA256.HashData(Encoding.UTF8.GetBytes(PrepareHashInput(content)));
+    private byte[] ComputeSignature(Hashtable content) =>
+        SHA256.HashData(Encoding.UTF8.GetBytes(PrepareHashInput(content)));
 
-    /// <summary>The signed text. Stored files fix its form: keys in American dictionary order, nothing between entries.</summary>
+    /// <summary>
+    /// The signed text. Stored files fix its form: keys in American dictionary order, nothing between entries.
+    /// </summary>
     private string PrepareHashInput(Hashtable content)
     {
         var culture = CultureInfo.GetCultureInfo(CultureInitializer.EN_CULTURE_CODE);
