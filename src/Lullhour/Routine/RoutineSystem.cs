@@ -81,6 +81,7 @@ internal sealed class RoutineSystem : Component
         Preferences.SetString(TODAY_COMPLETED, TRUE);
         Preferences.Save();
         GameEvents.Fire(GameEvent.RoutineComplete);
+        LocalNotificationHelper.UpdateRewardReminder();
     }
 
     protected override void OnStart()

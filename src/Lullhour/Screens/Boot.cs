@@ -5,6 +5,7 @@ using Lullhour.Localization;
 using Lullhour.Native;
 using Lullhour.Telemetry;
 using Lullhour.Ui;
+using Pimsy.ProjectTemplate.Initialization;
 using PimsyStudios.PimsyUI.Initialization;
 
 namespace Lullhour.Screens;
@@ -20,11 +21,14 @@ internal static class Boot
         Theme.InstallFonts();
         Stage.Register(SCENE_NAME, BootScene);
         Resources.Register(FrameworkSettings.PATH, () => new FrameworkSettings { Settings = ModuleSettings() });
+        Resources.Register(GameInitializer.PATH, () => new PimsyLullhourInitializer());
         Cameras.Register();
         Shaders.Register();
         Styles.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
+        Stage.Register(SplashScreen.ROUTER_NAME, SplashScreen.BuildRouter);
+        Stage.Register(HomeScreen.NAME, HomeScreen.Build);
         Stage.Register(DialogScreen.NAME, DialogScreen.Build);
         Stage.Register(MessageBoxScreen.NAME, MessageBoxScreen.Build);
         Stage.Register(MainMenuScreen.NAME, MainMenuScreen.Build);

@@ -26,7 +26,7 @@ public sealed class DataServerTests : IDisposable
         app.Run(0.5);
         Assert.Equal("bonsoir é 🌙", app.Inside(static () => Greeting));
         app.Run(2);
-        Assert.Contains(m_Server.Queries[^1], key => key.StartsWith(KEY + ":"));
+        Assert.Contains(m_Server.Queries.SelectMany(keys => keys), key => key.StartsWith(KEY + ":"));
         Assert.Equal(("bonsoir é 🌙", "FR"), app.Inside(static () => (Greeting, DataServerClient.ClientCountryCode)));
     }
 

@@ -13,7 +13,7 @@ public sealed class StartupTests
         Assert.True(Stage.FindAll<AppInitializer>().Single().IsDone);
         Assert.Empty(app.Requested);
         Assert.DoesNotContain(
-            app.Logged, line => line.Level != LogLevel.Info && !line.Message.StartsWith("Missing Game"));
+            app.Logged, line => line.Level != LogLevel.Info);
     }
 
     [AppFact]

@@ -45,6 +45,19 @@ internal static class Views
     /// </summary>
     public static SceneObject FadingIn(this SceneObject piece) => piece.With(new FadeIn());
 
+    /// <summary>Whenever a piece appears, brings a keyboard user to it, or to another control.</summary>
+    public static SceneObject TakingFocus(this SceneObject piece, SceneObject? control = null) =>
+        piece.With(new FocusTaker(control ?? piece));
+
+    private sealed class FocusTaker(SceneObject control) : Component
+    {
+        protected override void OnEnable()
+        {
+            if (Canvases.IsKeyboardInUse)
+                Canvases.Select(control);
+        }
+    }
+
     private sealed class FadeIn : Component
     {
         protected override void OnEnable()

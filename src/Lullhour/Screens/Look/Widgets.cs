@@ -42,11 +42,12 @@ internal static class Widgets
         return text;
     }
 
-    /// <summary>Sets a text at this size, or as much smaller as its rectangle needs.</summary>
-    public static SceneObject ShrinkingToFit(this SceneObject text, float size)
+    /// <summary>Sets a text at this size, or as much smaller as its rectangle needs; what still does not fit is cut short.</summary>
+    public static SceneObject ShrinkingToFit(this SceneObject text, float size, float smallest = 10)
     {
         var label = text.Require<Label>();
-        label.FontData = label.FontData with { FontSize = size, MaxSize = size, BestFit = true };
+        label.FontData = label.FontData with { FontSize = size, MaxSize = size, MinSize = smallest, BestFit = true };
+        label.VerticalOverflow = VerticalOverflow.Ellipsis;
         return text;
     }
 

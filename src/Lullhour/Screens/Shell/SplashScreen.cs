@@ -1,4 +1,5 @@
 using Lullhour.Flow;
+using Lullhour.Routine;
 using static Lullhour.Screens.Pieces;
 using static Lullhour.Screens.Views;
 using static Lullhour.Screens.Widgets;
@@ -9,11 +10,15 @@ namespace Lullhour.Screens;
 internal static class SplashScreen
 {
     public const string NAME = "Splash";
+    public const string ROUTER_NAME = "Intro";
 
-    public static SceneObject Build() => ViewScene(NAME, new SplashView(),
-        Scenery.Backdrop(),
-        Stack(
-            Scenery.Moon(150).Pin(Alignment.MiddleCenter, 0, -110),
-            Column(Theme.SmallGap, Title("APP_TITLE").Centered(), Caption("APP_TAGLINE").Centered())
-                .AlongTop(420, Theme.Margin).FitHeight()).Fill().FadingIn());
+    public static SceneObject Build() => ViewScene(NAME, new SplashView(), Scenery.Backdrop(), Emblem().FadingIn());
+
+    /// <summary>The launch router shows the same picture, so that nobody sees it come and go.</summary>
+    public static SceneObject BuildRouter() => ViewScene(ROUTER_NAME, new IntroView(), Scenery.Backdrop(), Emblem());
+
+    private static SceneObject Emblem() => Stack(
+        Scenery.Moon(150).Pin(Alignment.MiddleCenter, 0, -110),
+        Column(Theme.SmallGap, Title("APP_TITLE").Centered(), Caption("APP_TAGLINE").Centered())
+            .AlongTop(420, Theme.Margin).FitHeight()).Fill();
 }
