@@ -9,8 +9,8 @@ internal sealed class Tiles
 {
     public const float GAP = 10;
 
-    private const float PADDING = 12;
-    private const float NAME_HEIGHT = 42;
+    private const float PADDING = 11;
+    private const float NAME_HEIGHT = 40;
     private const float MARK_INSET = 18;
     private const float MARK_RADIUS = 10;
 
@@ -34,8 +34,8 @@ internal sealed class Tiles
         Frame = new PathSprite(width, height, chosen);
     }
 
-    /// <summary>Three to a line.</summary>
-    public static Tiles Small { get; } = new(130, 136);
+    /// <summary>Three to a line, and low enough for a further line to peep out of a list that scrolls.</summary>
+    public static Tiles Small { get; } = new(130, 126);
 
     /// <summary>Two to a line.</summary>
     public static Tiles Large { get; } = new(200, 168);
@@ -54,7 +54,7 @@ internal sealed class Tiles
     public SceneObject GridOf(IEnumerable<SceneObject> tiles) => Grid(m_Size, GAP, tiles);
 
     public SceneObject Tile(SceneObject picture, SceneObject name) => Stack(
-            picture.Sized(m_Size.Y - NAME_HEIGHT - PADDING - 6).Pin(Alignment.UpperCenter, 0, PADDING),
+            picture.Sized(m_Size.Y - NAME_HEIGHT - PADDING - 5).Pin(Alignment.UpperCenter, 0, PADDING),
             name.Tall(NAME_HEIGHT).AlongBottom(4, 6))
         .Named("Tile").With(new PUIImage { Sprite = Face });
 

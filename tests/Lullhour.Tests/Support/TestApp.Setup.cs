@@ -1,0 +1,31 @@
+namespace Lullhour.Tests.Support;
+
+// What a parent does in onboarding and in the editor.
+internal sealed partial class TestApp
+{
+    /// <summary>The app on an empty data folder, at the first page of onboarding.</summary>
+    public static TestApp NewFamily(HeadlessOptions? options = null)
+    {
+        var app = Launch(options);
+        app.WaitFor("Let’s begin");
+        return app;
+    }
+
+    public void OpenEditor()
+    {
+        Click("Edit the routine");
+        WaitFor("Our routine");
+        Run(0.3);
+    }
+
+    /// <summary>Drags a row to the middle of another, or so many points above it.</summary>
+    public void DragRow(string row, string onto, float above = 0)
+    {
+        WaitFor(onto);
+        Drag(MiddleOf(WaitFor(row)), MiddleOf(WaitFor(onto)) + Vector2.UnitY * above);
+        Run(0.3);
+    }
+
+    public List<string> StoredSteps() =>
+        [.. Enumerable.Range(1, 6).Select(number => Preferences.GetString($"STEP_{number}")).Where(step => step != "")];
+}
