@@ -32,6 +32,13 @@ internal sealed class VOElement : Component
             m_VOResource, OnStart, OnEnd, onInterrupt: OnEnd, localeOverride: m_LanguageOverride);
     }
 
+    /// <summary>Cuts the line short, if it is being spoken or waiting to be.</summary>
+    public void Stop()
+    {
+        if (!VoiceoverManager.IsInstanceNull && m_VOResource is not null)
+            VoiceoverManager.Instance.Stop(m_VOResource);
+    }
+
     public void Setup(VoiceoverResource? resource, bool hasPlayed)
     {
         m_VOResource = resource;

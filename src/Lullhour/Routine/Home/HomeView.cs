@@ -82,6 +82,14 @@ internal sealed class HomeView : PUIView
         StopAudioOfAnotherLanguage();
     }
 
+    protected override void OnEnable() => MediaPlayer.ItemLoaded += Hush;
+
+    protected override void OnDisable()
+    {
+        MediaPlayer.ItemLoaded -= Hush;
+        Hush();
+    }
+
     protected override void OnViewClosed()
     {
         base.OnViewClosed();
@@ -148,4 +156,7 @@ internal sealed class HomeView : PUIView
         m_Voice?.Setup(new Voiceover($"greeting_{PartOfDay}"), hasPlayed: false);
         m_Voice?.OnButtonPress();
     }
+
+    /// <summary>The greeting must not talk over a story.</summary>
+    private void Hush() => m_Voice?.Stop();
 }

@@ -1,5 +1,4 @@
 using Lullhour.Audio;
-using PimsyStudios.Voiceovers;
 
 namespace Lullhour.Routine;
 
@@ -10,9 +9,5 @@ internal sealed class PageNarrator : Component
 
     protected override void OnStart() => m_Line.OnButtonPress();
 
-    protected override void OnDisable()
-    {
-        if (!VoiceoverManager.IsInstanceNull)
-            VoiceoverManager.Instance.Stop(m_Line.m_VOResource);
-    }
+    protected override void OnDisable() => m_Line.Stop();
 }
