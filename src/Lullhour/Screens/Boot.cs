@@ -1,3 +1,4 @@
+using Lullhour.Ads;
 using Lullhour.App;
 using Lullhour.Audio;
 using Lullhour.Flow;
@@ -25,6 +26,7 @@ internal static class Boot
         Cameras.Register();
         Shaders.Register();
         Styles.Register();
+        AdScreens.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(SplashScreen.ROUTER_NAME, SplashScreen.BuildRouter);
@@ -71,6 +73,8 @@ internal static class Boot
                 new FlowManagerInitializer(),
                 telemetry,
                 new AmplitudeInitializer { m_Dependencies = [telemetry] },
+                new AdvertisementHelperInitializer { m_Dependencies = [saves, dataServer] },
+                new ChartboostInitializer { m_Dependencies = [saves, dataServer] },
                 new NativeUtilitiesInitializer { m_Dependencies = [telemetry] },
             ],
         });

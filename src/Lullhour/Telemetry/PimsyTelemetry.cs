@@ -1,4 +1,5 @@
 using System.Collections;
+using Lullhour.Ads;
 using Lullhour.App;
 using Lullhour.Localization;
 using Lullhour.Telemetry;
@@ -76,6 +77,8 @@ internal static class PimsyTelemetry
             if (m_UninitializedServices.Count > 0 && m_QueuedEvents.Count < MAX_PENDING_EVENTS)
                 m_QueuedEvents.Add(logged);
         }
+
+        AdvertisementHelper.ShowTelemetryInterstitial(eventName, nameof(LogEvent));
     }
 
     public static void LogEvent(TelemetryEvent telemetryEvent, bool ignoreWhitelist = false) =>
@@ -94,6 +97,7 @@ internal static class PimsyTelemetry
     {
         if (Admit(eventName, ignoreWhitelist))
             TelemetryServiceManager.StartTimedEvent(eventName, parameters);
+        AdvertisementHelper.ShowTelemetryInterstitial(eventName, nameof(StartTimedEvent));
     }
 
     public static void EndTimedEvent(
@@ -101,6 +105,7 @@ internal static class PimsyTelemetry
     {
         if (Admit(eventName, ignoreWhitelist))
             TelemetryServiceManager.EndTimedEvent(eventName, parameters);
+        AdvertisementHelper.ShowTelemetryInterstitial(eventName, nameof(EndTimedEvent));
     }
 
     public static void StartContext(TelemetryContext telemetryContext) => m_ContextStack.Push(telemetryContext);

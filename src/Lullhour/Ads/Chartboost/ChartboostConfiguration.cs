@@ -1,0 +1,7 @@
+namespace Lullhour.Ads;
+
+/// <summary>The "Chartboost" document.</summary>
+internal sealed class ChartboostConfiguration : AdWrapperConfiguration
+{
+    public override string Key => "Chartboost";
+}
