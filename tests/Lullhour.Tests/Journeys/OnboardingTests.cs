@@ -59,7 +59,8 @@ public sealed class OnboardingTests
             "Onboarding_Reward reward=REWARD_BADGE_FOX",
             "Onboarding_StartTime reason=Continue time_selected=19.75 notification_active=True",
             "Onboarding_AllSet",
-        ], telemetry.Events.Where(logged => logged.StartsWith("Onboarding")).Select(logged => logged.Split(" duration=")[0]));
+        ], telemetry.Events.Where(logged => logged.StartsWith("Onboarding"))
+            .Select(logged => logged.Split(" duration=")[0]));
 
         app.Skip(TimeSpan.FromMinutes(46));
         Assert.Single(app.Notifications);

@@ -6,7 +6,7 @@ internal sealed class CustomRoutineCard : RoutineCard
     /// <summary>Lies over the card for as long as the name is being typed.</summary>
     public required InputField m_NameInput;
 
-    /// <summary>Starts the card as that of a custom step, or with <see cref="Steps.CUSTOM"/> as the blank one.</summary>
+    /// <summary>Starts the card as a custom step's, or with <see cref="Steps.CUSTOM"/> as the blank one.</summary>
     public void SetCustomKey(string key)
     {
         m_Key = key;

@@ -110,7 +110,9 @@ internal sealed class EditRoutineView : View
         }
 
         FlowManagerUtility.ShowNativePopup(
-            "EDIT_ROUTINE_NOTIFICATION_TITLE", "EDIT_ROUTINE_NOTIFICATION_REMINDER", "EDIT_ROUTINE_NOTIFICATION_BUTTON");
+            "EDIT_ROUTINE_NOTIFICATION_TITLE",
+            "EDIT_ROUTINE_NOTIFICATION_REMINDER",
+            "EDIT_ROUTINE_NOTIFICATION_BUTTON");
     }
 
     private static void StoreStartTime(int index)
@@ -148,7 +150,9 @@ internal sealed class EditRoutineView : View
         m_NoNotificationRewardPanel.SetActive(true);
 
         var (child, reward) = (m_NoNotificationChildPanel.RectTransform, m_NotificationRewardPanel.RectTransform);
-        child.SetOffsets(child.OffsetMin with { Y = reward.OffsetMin.Y }, child.OffsetMax with { Y = reward.OffsetMax.Y });
+        child.SetOffsets(
+            child.OffsetMin with { Y = reward.OffsetMin.Y },
+            child.OffsetMax with { Y = reward.OffsetMax.Y });
         m_FrequencyDropdown = m_NoNotificationRewardPanel.GetInChildren<Dropdown>()!;
     }
 

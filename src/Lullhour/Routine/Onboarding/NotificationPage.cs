@@ -1,4 +1,4 @@
 namespace Lullhour.Routine;
 
-/// <summary>A page that only tells about reminders, for an onboarding that keeps them apart from the start time.</summary>
+/// <summary>A page that only tells about reminders, should they be kept apart from the start time.</summary>
 internal sealed class NotificationPage : Page;

@@ -20,7 +20,8 @@ internal sealed class OrderRoutinesPage : Page
         foreach (var (index, key) in RoutineSystem.RoutineSteps.Index())
         {
             var depth = DraggableAnchor.MINIMUM_REORDER_DISTANCE * (index + 1);
-            DraggableAnchor.Create(m_ListItemTemplate, m_ReorderListAnchor, depth, key, index + 1, m_DraggingItemAnchor);
+            DraggableAnchor.Create(
+                m_ListItemTemplate, m_ReorderListAnchor, depth, key, index + 1, m_DraggingItemAnchor);
         }
 
         ButtonsCheck();

@@ -5,7 +5,7 @@ using static Lullhour.Screens.Widgets;
 
 namespace Lullhour.Screens;
 
-/// <summary>The routine editor: the family's settings, the steps in their order, and the cards to pick them from.</summary>
+/// <summary>The routine editor: the settings, the steps in their order, and the cards to pick them from.</summary>
 internal static class EditorScreen
 {
     public const string NAME = "EditRoutine";
@@ -67,7 +67,8 @@ internal static class EditorScreen
             Evenings(view).Keep(out view.m_NotificationRewardPanel).Keep(out view.m_FrequencyDropdown),
             Stack(Evenings(view).Keep(out view.m_NoNotificationChildPanel)).Fill().SetActive(false)
                 .Keep(out view.m_NoNotificationRewardPanel));
-        return Column(Theme.SmallGap, name, evenings.Tall(Theme.ControlHeight), reminders.Keep(out view.m_NotificationPanel))
+        view.m_NotificationPanel = reminders;
+        return Column(Theme.SmallGap, name, evenings.Tall(Theme.ControlHeight), reminders)
             .Padded(new Insets(4, Theme.Gap, 4, Theme.Gap)).On(Theme.Panel, Theme.Radius);
 
         void OfferStartTime(bool isOffered) =>
@@ -82,7 +83,8 @@ internal static class EditorScreen
     }
 
     private static SceneObject Setting(Words label, SceneObject control) =>
-        Row(Theme.SmallGap, Body(label).FlexibleWidth(), control.Wide(CONTROL_WIDTH)).Padded(Insets.Symmetric(Theme.Gap, 0));
+        Row(Theme.SmallGap, Body(label).FlexibleWidth(), control.Wide(CONTROL_WIDTH))
+            .Padded(Insets.Symmetric(Theme.Gap, 0));
 
     private static SceneObject StepList(EditRoutineView view, SceneObject cards)
     {
@@ -92,7 +94,8 @@ internal static class EditorScreen
             ReorderList.Text(Caption("EDIT_ROUTINE_STEPS_HINT"), Theme.CaptionSize));
 
         // The first free place leads to the cards, which lie out of sight below the list.
-        var add = Row(6, Icon(Icons.Plus, Theme.Gold, 15), ReorderList.Text(Body("EDIT_ROUTINE_ADD_STEP"), Theme.BodySize))
+        var invitation = ReorderList.Text(Body("EDIT_ROUTINE_ADD_STEP"), Theme.BodySize);
+        var add = Row(6, Icon(Icons.Plus, Theme.Gold, 15), invitation)
             .Aligned(Alignment.MiddleCenter).On(Theme.Text, 12).Tall(36).AlongTop(2)
             .Clickable(() => cards.GetInParent<ScrollView>()!.Reveal(cards.RectTransform), Theme.Bare);
         var free = Stack(ReorderList.FreePlaces(), add).With(new RectMask()).Fill(new Insets(Top: TOP));

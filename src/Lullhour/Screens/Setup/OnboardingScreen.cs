@@ -66,7 +66,8 @@ internal static class OnboardingScreen
             m_SavedField = RoutinePreferences.CHILDNAME,
             m_TelemetryKey = "Onboarding_Name",
             m_InputText = input.Label,
-            m_TextInputColorPalette = field.Add(new DarkModePalette { LightModeColor = Theme.Text, DarkModeColor = Theme.Text }),
+            m_TextInputColorPalette =
+                field.Add(new DarkModePalette { LightModeColor = Theme.Text, DarkModeColor = Theme.Text }),
         };
         var next = PrimaryButton("ONBOARD_CONTINUE", () => page.TurnPage(INTERESTS));
         input.EditEnded += page.EditEnded;
@@ -97,7 +98,8 @@ internal static class OnboardingScreen
         var picture = Picture(Resources.Load<Sprite>($"Sprites/Interests/{interest.ToLowerInvariant()}"));
         var tile = Tiles.Large.Tile(picture, Tiles.Large.Name($"ONBOARD_INTEREST_{interest.ToUpperInvariant()}"))
             .WithChildren(Picture(Tiles.Large.Frame).Fill().Keep(out Image frame));
-        tile.Add(new PUIToggle { Checkmark = frame, Colors = Tiles.Colors }).Toggled += _ => page.ToggleInterest(interest);
+        tile.Add(new PUIToggle { Checkmark = frame, Colors = Tiles.Colors })
+            .Toggled += _ => page.ToggleInterest(interest);
         return tile.With(new SoundButtonEffect { m_ReleasedSoundEffect = Theme.ToggleSound });
     }
 
@@ -111,7 +113,9 @@ internal static class OnboardingScreen
             m_ScrollViewLayoutRect = cards.Fill(new Insets(Top: ANSWERS_TOP)).RectTransform,
         };
         return Frame(page, "create",
-            Question("create", Heading("ONBOARD_CREATE_TITLE").Keep(out page.m_ChildName), Caption("ONBOARD_CREATE_TEXT")),
+            Question("create",
+                Heading("ONBOARD_CREATE_TITLE").Keep(out page.m_ChildName),
+                Caption("ONBOARD_CREATE_TEXT")),
             cards,
             Continue(page, ORDER));
     }
@@ -135,7 +139,11 @@ internal static class OnboardingScreen
 
     private static SceneObject Reward()
     {
-        var page = new RewardPage { m_SavedField = RoutinePreferences.ROUTINE_REWARD, m_TelemetryKey = "Onboarding_Reward" };
+        var page = new RewardPage
+        {
+            m_SavedField = RoutinePreferences.ROUTINE_REWARD,
+            m_TelemetryKey = "Onboarding_Reward",
+        };
         return Frame(page, "reward",
             Question("reward",
                 Heading("ONBOARD_CHOOSE_REWARD_TITLE").Keep(out page.m_Title),

@@ -30,7 +30,8 @@ internal static class PageFrame
     {
         var words = Caption(text).Centered().Keep(out Label label);
         label.FontSize = Theme.BodySize;
-        return Column(Theme.Radius, [Drawing(picture, 240), Column(Theme.SmallGap, Title(title).Centered(), words), .. controls])
+        var texts = Column(Theme.SmallGap, Title(title).Centered(), words);
+        return Column(Theme.Radius, [Drawing(picture, 240), texts, .. controls])
             .AlongTop(top, BUTTON_SIDES).FitHeight();
     }
 

@@ -24,7 +24,8 @@ internal static class ReorderList
         float firstRowDepth, out SceneObject rows, out SceneObject dragged, params IEnumerable<SceneObject> beneath)
     {
         var height = firstRowDepth + PITCH * RoutineSystem.MAX_STEPS;
-        var list = Stack([.. beneath, rows = Origin(), dragged = Origin()]).Sized(Width, height).Pin(Alignment.UpperCenter);
+        var list = Stack([.. beneath, rows = Origin(), dragged = Origin()])
+            .Sized(Width, height).Pin(Alignment.UpperCenter);
         list.Transform.LocalScale = new Vector3(SCALE, SCALE, 1);
         return Stack(list).Named("Reorder list").Tall(height * SCALE);
     }
@@ -45,13 +46,13 @@ internal static class ReorderList
             .Sized(Width, ROW_HEIGHT);
         if (canDelete)
             row.WithChildren(DeleteButton(step.OnDeleteTapped));
-        return Stack(row).Sized(Width, PITCH).Pin(Alignment.UpperCenter).With(new DraggableAnchor { CurrentItem = step });
+        return Stack(row).Sized(Width, PITCH).Pin(Alignment.UpperCenter)
+            .With(new DraggableAnchor { CurrentItem = step });
     }
 
     /// <summary>The outlines of all the places, of which a mask shows those that are still free.</summary>
-    public static SceneObject FreePlaces() => Column(0, Enumerable.Range(0, RoutineSystem.MAX_STEPS)
-            .Select(_ => Stack(Outline(Theme.SoftText with { A = 0.18f }).Fill(Insets.Symmetric(0, (PITCH - ROW_HEIGHT) / 2))).Tall(PITCH)))
-        .Tall(PITCH * RoutineSystem.MAX_STEPS).AlongBottom();
+    public static SceneObject FreePlaces() =>
+        Column(0, Enumerable.Range(0, RoutineSystem.MAX_STEPS).Select(_ => FreePlace())).AlongBottom().FitHeight();
 
     /// <summary>Shrinks a text so that, enlarged with the list, it comes out at this size.</summary>
     public static SceneObject Text(SceneObject text, float size)
@@ -59,6 +60,9 @@ internal static class ReorderList
         text.Require<Label>().FontSize = size / SCALE;
         return text;
     }
+
+    private static SceneObject FreePlace() =>
+        Stack(Outline(Theme.SoftText with { A = 0.18f }).Sized(Width, ROW_HEIGHT)).Tall(PITCH);
 
     private static SceneObject Origin() => Stack().Sized(0).Pin(Alignment.UpperCenter);
 

@@ -11,8 +11,9 @@ internal static class StepCards
     /// <summary>In the order of a usual evening, so that steps picked from the top down need little sorting.</summary>
     private static readonly string[] m_Keys =
     [
-        "put_away_toys", "lullhour_snack", "have_drink", "bathtime", "brush_teeth", "go_potty", "pick_clothes", "massage",
-        "reflect", "read_story", "listen_story", "listen_lullaby", "listen_meditation", "snuggle", "hug_and_kiss",
+        "put_away_toys", "lullhour_snack", "have_drink", "bathtime", "brush_teeth", "go_potty", "pick_clothes",
+        "massage", "reflect", "read_story", "listen_story", "listen_lullaby", "listen_meditation", "snuggle",
+        "hug_and_kiss",
     ];
 
     private static Tiles Tiles => Tiles.Small;
@@ -25,8 +26,15 @@ internal static class StepCards
         // The field takes the whole card, so that a click beside the text does not end the typing.
         var typed = Body().Centered().Keep(out Label label);
         label.FontSize = Theme.CaptionSize;
-        var box = Stack(typed.Fill(Insets.Symmetric(Theme.SmallGap, 0))).On(Theme.Raised, Theme.SmallRadius).Keep(out Image face);
-        var input = new InputField { Label = label, CaretColor = Theme.Gold, TargetGraphic = face, Colors = Theme.Filled };
+        var box = Stack(typed.Fill(Insets.Symmetric(Theme.SmallGap, 0))).On(Theme.Raised, Theme.SmallRadius)
+            .Tall(36).AlongBottom(7, 7).Keep(out Image face);
+        var input = new InputField
+        {
+            Label = label,
+            CaretColor = Theme.Gold,
+            TargetGraphic = face,
+            Colors = Theme.Filled,
+        };
 
         var tile = Face(out var name, out var picture, out var button);
         var card = tile.Add(new CustomRoutineCard
@@ -40,7 +48,7 @@ internal static class StepCards
         });
         button.Clicked += card.OnTap;
         input.EditEnded += card.OnEditComplete;
-        return tile.WithChildren(Stack(box.Tall(36).AlongBottom(7, 7)).With(new HitArea(), input).Fill().SetActive(false));
+        return tile.WithChildren(Stack(box).With(new HitArea(), input).Fill().SetActive(false));
     }
 
     private static SceneObject BuiltInCard(string key)

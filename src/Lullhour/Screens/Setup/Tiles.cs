@@ -4,7 +4,7 @@ using static Lullhour.Screens.Widgets;
 
 namespace Lullhour.Screens;
 
-/// <summary>A kind of tile to choose from: a round picture over its name, with a mint frame once it is chosen.</summary>
+/// <summary>A kind of tile to choose from: a round picture over its name, framed in mint once it is chosen.</summary>
 internal sealed class Tiles
 {
     public const float GAP = 10;
@@ -22,14 +22,16 @@ internal sealed class Tiles
         var (x, y) = (width - MARK_INSET, MARK_INSET);
         var outline = Figure.RoundedBox(1, 1, width - 2, height - 2, Theme.Margin);
         var plate = new Figure(outline) { Fill = Theme.Panel, Stroke = Theme.Muted, StrokeWidth = 1.5f };
+        var ring = new Figure(Figure.Circle(x, y, MARK_RADIUS - 1)) { Stroke = Theme.SoftText with { A = 0.6f } };
+        var check = FormattableString.Invariant($"M{x - 4.5f} {y}l3.2 3.4 5.8-6.8");
         Figure[] chosen =
         [
             new(outline) { Stroke = Theme.Mint },
             Figure.Disc(x, y, MARK_RADIUS + 1, Theme.Mint),
-            new(FormattableString.Invariant($"M{x - 4.5f} {y}l3.2 3.4 5.8-6.8")) { Stroke = Theme.Night, StrokeWidth = 2.4f },
+            new(check) { Stroke = Theme.Night, StrokeWidth = 2.4f },
         ];
 
-        Face = new PathSprite(width, height, plate, new Figure(Figure.Circle(x, y, MARK_RADIUS - 1)) { Stroke = Theme.SoftText with { A = 0.6f } });
+        Face = new PathSprite(width, height, plate, ring);
         ChosenFace = new PathSprite(width, height, [plate, .. chosen]);
         Frame = new PathSprite(width, height, chosen);
     }
@@ -41,8 +43,12 @@ internal sealed class Tiles
     public static Tiles Large { get; } = new(200, 168);
 
     /// <summary>A dark face needs a stronger tint than a button's to show that it is being used.</summary>
-    public static ColorBlock Colors { get; } =
-        Theme.Filled with { Highlighted = new(1.45f, 1.5f, 1.35f), Pressed = new(1.2f, 1.2f, 1.15f), Disabled = Color.White };
+    public static ColorBlock Colors { get; } = Theme.Filled with
+    {
+        Highlighted = new(1.45f, 1.5f, 1.35f),
+        Pressed = new(1.2f, 1.2f, 1.15f),
+        Disabled = Color.White,
+    };
 
     public Sprite Face { get; }
 
