@@ -12,8 +12,7 @@ public sealed class StartupTests
 
         Assert.True(Stage.FindAll<AppInitializer>().Single().IsDone);
         Assert.Empty(app.Requested);
-        Assert.DoesNotContain(
-            app.Logged, line => line.Level != LogLevel.Info);
+        Assert.DoesNotContain(app.Logged, line => line.Level != LogLevel.Info);
     }
 
     [AppFact]

@@ -1,0 +1,61 @@
+using Lullhour.Desktop;
+using Lullhour.Desktop.Native;
+using Lullhour.Flow;
+using Lullhour.Media;
+using Lullhour.Native;
+using Lullhour.Routine;
+
+namespace Lullhour.Tests.Journeys;
+
+public sealed class LaunchRouterTests
+{
+    private static string? View => FlowManager.Instance.CurrentView?.Key;
+
+    [AppFact]
+    public void A_new_family_waits_for_the_network_and_goes_on_when_it_comes_back_to_the_app()
+    {
+        using var app = TestApp.Launch(new() { Settings = { ["Network"] = "offline" } });
+        app.WaitFor("No connection");
+        app.Click("OK");
+        Assert.Equal((7, 0), (app.Preferences.GetInt("FREQUENCY"), app.Preferences.GetInt("TOTAL_NB_SONGS_PLAYED", -1)));
+
+        ((DesktopReachability)NativeSide.Current.Reachability).SetOnline(true);
+        app.Run(1);
+        Assert.Equal("INTRO", View);
+
+        app.SetFocus(false);
+        app.SetFocus(true);
+        app.RunUntil(() => View == "ONBOARDING");
+        Assert.Single(Stage.FindAll<RoutineSystem>());
+    }
+
+    [AppFact]
+    public void A_returning_family_gets_home_offline_and_keeps_its_frequency()
+    {
+        using var app = TestApp.ReturningFamily(
+            options: new() { Settings = { ["Network"] = "offline" }, Preferences = { ["FREQUENCY"] = 3 } });
+
+        Assert.Equal(("HOME", 3), (View, app.Preferences.GetInt("FREQUENCY")));
+    }
+
+    [AppFact]
+    public void A_shortcut_that_starts_the_app_plays_its_item_and_the_same_one_again_pauses_it()
+    {
+        using var app = TestApp.ReturningFamily();
+        app.Restart();
+        app.Inside(static () => Send($"{SiriShortcuts.PLAY_MEDIA_ACTIVITY}:rain"));
+        app.WaitForHome();
+        Assert.True(IsPlayingAfter("other.type:rain"));
+        Assert.True(IsPlayingAfter($"{SiriShortcuts.PLAY_MEDIA_ACTIVITY}:thunder"));
+        Assert.False(IsPlayingAfter($"{SiriShortcuts.PLAY_MEDIA_ACTIVITY}:rain"));
+
+        bool IsPlayingAfter(string shortcut)
+        {
+            app.Inside(shortcut, static message => Send(message));
+            app.Run(0.5);
+            return app.Inside(static () => NativeAudioPlayer.IsPlaying);
+        }
+    }
+
+    private static void Send(string shortcut) => DesktopApp.Open(CommandLine.Parse("--Shortcut", shortcut));
+}
