@@ -15,9 +15,10 @@ internal static class RewardTrack
     private const float STARS_WIDTH = 310;
     private const float PICKER_HEIGHT = 400;
     private const int STARS_IN_A_LINE = 7;
+    private const float KEEPSAKE_SIZE = 290;
 
-    /// <summary>The rising star, of which a tenth is the size of one on the track.</summary>
-    private const float ICON_SIZE = 290;
+    /// <summary>The rising star; a turned picture is slow to draw, so it is no larger than it needs to be.</summary>
+    private const float ICON_SIZE = 256;
 
     /// <summary>Turns the icon one way and back again, so that it rocks like a cradle.</summary>
     private static readonly Curve m_Rocking = new(new(0, 0.7f), new(0.5f, -0.7f), new(1, 0.7f));
@@ -25,7 +26,7 @@ internal static class RewardTrack
     /// <summary>The layers from back to front: the track stays in sight of both, and the star flies over all.</summary>
     public static SceneObject[] Layers(out RewardSystem rewards)
     {
-        var badge = Picture().Named("Badge").Sized(BADGE_SIZE).Pin(Alignment.MiddleRight, 12);
+        var badge = Picture(radius: BADGE_SIZE / 2).Named("Badge").Sized(BADGE_SIZE).Pin(Alignment.MiddleRight, 12);
         var confirm = Stack(Icon(Icons.Check, Theme.Night).Pin(Alignment.MiddleCenter)).Named("Confirm")
             .On(Theme.Gold, BoxSprite.Round).Sized(BADGE_SIZE).Pin(Alignment.MiddleRight, 12).TakingFocus().SetActive(false);
         var track = Stack(StarGrid().Keep(out var stars), OnlyEveningNote(), badge, confirm).Named("Track")
@@ -35,12 +36,12 @@ internal static class RewardTrack
                 Scenery.Backdrop(Theme.Night, Theme.Dusk),
                 Line(Title(), top: 50, Theme.Text).Keep(out Label title),
                 Line(Title(), top: 94, Theme.Gold).Keep(out Label name).SetActive(true),
-                Drawing("Scenes/emblem", ICON_SIZE, below: 36).Keep(out Image keepsake).With(Fader(1.5f)).SetActive(false),
+                Drawing("Scenes/emblem", KEEPSAKE_SIZE, below: 36).Keep(out Image keepsake).With(Fader(1.5f)).SetActive(false),
                 Line(Heading(), top: 612, Theme.Text).Keep(out Label subtitle1),
                 Line(Body(), top: 648, Theme.SoftText).Keep(out Label subtitle2),
                 DismissButton().Keep(out Button dismiss))
             .Named("Payoff").Fill().FadingIn().SetActive(false);
-        var face = Picture(Resources.Load<Sprite>("Sprites/Rewards/star_face")).Fill();
+        var face = StarFace();
         var icon = Drawing("Rewards/star_large", ICON_SIZE, below: Screen.Height).Named("PayoffIcon").WithChildren(face).Keep(out Image star);
         var sparkles = Halo().SetActive(false);
 
@@ -121,10 +122,19 @@ internal static class RewardTrack
         return button.TakingFocus().SetActive(false);
     }
 
+    /// <summary>Only the part of the sheet that the face is drawn on, where it sits on the star.</summary>
+    private static SceneObject StarFace()
+    {
+        var sheet = Resources.Load<Texture>("Sprites/Rewards/star_face")!;
+        var (drawn, scale) = (new Rect(128, 172, 256, 88), ICON_SIZE / sheet.Width);
+        return Picture(new TextureSprite(sheet) { Region = drawn }).Sized(drawn.Width * scale, drawn.Height * scale)
+            .Pin(Alignment.LowerLeft, drawn.X * scale, drawn.Y * scale);
+    }
+
     /// <summary>The glow and the sparkles that travel with the rising star.</summary>
     private static SceneObject Halo() => Stack(
             Drawing("Rewards/glow", 1.5f * ICON_SIZE, below: 0),
-            Stack().Sized(1.2f * ICON_SIZE).With(new ParticleEmitter
+            Stack().Sized(1.4f * ICON_SIZE, ICON_SIZE).With(new ParticleEmitter
             {
                 Sprite = Icons.Sparkle,
                 Color = Theme.Gold,
