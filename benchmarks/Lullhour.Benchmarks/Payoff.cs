@@ -9,7 +9,8 @@ internal sealed class Payoff : IBenchmark
 
     public void Run(Report report)
     {
-        using var host = BenchmarkHost.Launch(new() { Preferences = { ["ONBOARDING_COMPLETE"] = 1, ["STEP_1"] = "bathtime" } });
+        using var host = BenchmarkHost.Launch(
+            new() { Preferences = { ["ONBOARDING_COMPLETE"] = 1, ["STEP_1"] = "bathtime" } });
         host.Resize(900, 1600);
         host.WaitFor("Bath time");
         host.Run(seconds: 1);
@@ -17,8 +18,8 @@ internal sealed class Payoff : IBenchmark
 
         // No warming up: a family sees the payoff once an evening. Frames in which nothing is drawn are left out.
         var frames = Enumerable.Range(0, FRAMES).Select(_ => Frame(host)).OfType<double>().Order().ToList();
-        report.Value("A frame of the payoff at 900x1600, median", frames[frames.Count / 2], "ms");
-        report.Value("A frame of the payoff at 900x1600, 99th percentile", frames[frames.Count * 99 / 100], "ms", budget: 8);
+        report.Value("A payoff frame at 900x1600, median", frames[frames.Count / 2], "ms");
+        report.Value("A payoff frame at 900x1600, 99th percentile", frames[frames.Count * 99 / 100], "ms", budget: 8);
         report.Value("Memory afterwards", Environment.WorkingSet / 1e6, "MB", budget: 150);
 
         host.Click("Good night");

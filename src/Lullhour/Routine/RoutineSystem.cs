@@ -3,7 +3,7 @@ using static Lullhour.Routine.RoutinePreferences;
 
 namespace Lullhour.Routine;
 
-/// <summary>The steps of the evening, which every routine screen shares, and the turn from one day to the next.</summary>
+/// <summary>The steps of the evening, which all routine screens share, and the turn from day to day.</summary>
 internal sealed class RoutineSystem : Component
 {
     public const int MAX_STEPS = 6;

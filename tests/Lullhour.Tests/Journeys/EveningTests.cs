@@ -1,5 +1,6 @@
 using Lullhour.Media;
 using Lullhour.Routine;
+using Lullhour.Settings;
 
 namespace Lullhour.Tests.Journeys;
 
@@ -25,7 +26,8 @@ public sealed class EveningTests
     [AppFact]
     public void Seven_evenings_earn_the_badge_and_the_eighth_starts_the_next_cycle()
     {
-        using var app = TestApp.ReturningFamily(options: Stored(("ROUTINE_REWARD", "REWARD_BADGE_FOX"), ("NOTIFICATIONS", "True")));
+        using var app = TestApp.ReturningFamily(
+            options: Stored(("ROUTINE_REWARD", "REWARD_BADGE_FOX"), ("NOTIFICATIONS", "True")));
         var telemetry = TelemetryRecorder.Start();
         for (var evening = 1; evening <= 6; evening++)
         {
@@ -59,7 +61,7 @@ public sealed class EveningTests
     [AppTheory]
     [InlineData(5, STAR, 6)]
     [InlineData(6, BADGE, 0)]
-    public void A_restart_keeps_the_ticks_and_then_the_payoff_that_was_not_dismissed(int evenings, string words, int afterwards)
+    public void A_restart_keeps_the_ticks_and_then_the_undismissed_payoff(int evenings, string words, int afterwards)
     {
         using var app = TestApp.ReturningFamily(evenings: evenings);
         app.Tick(BATH);
@@ -121,7 +123,8 @@ public sealed class EveningTests
         Assert.Equal($"+{BATH}, >{TEETH}, +{SNUGGLE}", Rows);
 
         app.Tick(SNUGGLE);
-        Assert.Equal(($"+{BATH}, {TEETH}, >{SNUGGLE}", "false"), (Rows, app.Preferences.GetString("snuggle_COMPLETED")));
+        Assert.Equal(
+            ($"+{BATH}, {TEETH}, >{SNUGGLE}", "false"), (Rows, app.Preferences.GetString("snuggle_COMPLETED")));
 
         app.Run(5);
         var drawn = app.FramesPresented;
@@ -150,7 +153,7 @@ public sealed class EveningTests
     public void The_payoff_speaks_over_a_story_and_gives_its_volume_back_when_cut_short()
     {
         using var app = TestApp.ReturningFamily(["bathtime"]);
-        Lullhour.Settings.UserPreferences.SetSoundEffectsEnabled(false);
+        UserPreferences.SetSoundEffectsEnabled(false);
         app.Run(5);
         SiriShortcuts.Instance.HandleSiriShortcut($"{SiriShortcuts.PLAY_MEDIA_ACTIVITY}:soft_noise");
         app.Run(3);
@@ -192,7 +195,8 @@ public sealed class EveningTests
         var telemetry = TelemetryRecorder.Start();
         app.Click("Badge");
         app.Click("Little whale");
-        Assert.Equal("REWARD_BADGE_WHALE", Stage.FindAll<RewardTile>().Single(tile => tile.m_Highlights!.IsActive).Text);
+        Assert.Equal(
+            "REWARD_BADGE_WHALE", Stage.FindAll<RewardTile>().Single(tile => tile.m_Highlights!.IsActive).Text);
 
         app.Hit(Key.Escape);
         Assert.Equal(("whale_slot", true), (BadgePicture, app.Shows(BATH)));

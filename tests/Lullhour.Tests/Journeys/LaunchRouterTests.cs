@@ -17,7 +17,8 @@ public sealed class LaunchRouterTests
         using var app = TestApp.Launch(new() { Settings = { ["Network"] = "offline" } });
         app.WaitFor("No connection");
         app.Click("OK");
-        Assert.Equal((7, 0), (app.Preferences.GetInt("FREQUENCY"), app.Preferences.GetInt("TOTAL_NB_SONGS_PLAYED", -1)));
+        Assert.Equal(
+            (7, 0), (app.Preferences.GetInt("FREQUENCY"), app.Preferences.GetInt("TOTAL_NB_SONGS_PLAYED", -1)));
 
         ((DesktopReachability)NativeSide.Current.Reachability).SetOnline(true);
         app.Run(1);

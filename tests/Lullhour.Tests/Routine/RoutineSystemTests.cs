@@ -7,7 +7,8 @@ public sealed class RoutineSystemTests
     [AppFact]
     public void Steps_load_up_to_the_first_gap_and_no_more_than_six_are_saved()
     {
-        using var app = TestApp.Bare(new() { Preferences = { ["STEP_1"] = "massage", ["STEP_2"] = 5, ["STEP_3"] = "reflect" } });
+        using var app = TestApp.Bare(
+            new() { Preferences = { ["STEP_1"] = "massage", ["STEP_2"] = 5, ["STEP_3"] = "reflect" } });
         RoutineSystem.LoadSavedRoutine();
         Assert.Equal(["massage"], RoutineSystem.RoutineSteps);
 
@@ -31,6 +32,7 @@ public sealed class RoutineSystemTests
 
         Assert.Equal(
             ["03/02/2026 00:00:00", "false", "false", "false"],
-            new[] { "TODAY", "TODAY_COMPLETED", "snuggle_COMPLETED", yoga + "_COMPLETED" }.Select(key => app.Preferences.GetString(key)));
+            new[] { "TODAY", "TODAY_COMPLETED", "snuggle_COMPLETED", yoga + "_COMPLETED" }
+                .Select(key => app.Preferences.GetString(key)));
     }
 }

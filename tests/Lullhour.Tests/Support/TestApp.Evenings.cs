@@ -5,7 +5,7 @@ internal sealed partial class TestApp
 {
     private const double ROW_MOVEMENT = 0.3;
 
-    /// <summary>The app on its home screen, for a family that is past onboarding and has earned so many stars.</summary>
+    /// <summary>The app on its home screen, for a family past onboarding that has earned so many stars.</summary>
     /// <param name="options">Its preferences win over the family's.</param>
     public static TestApp ReturningFamily(string[]? steps = null, int evenings = 0, HeadlessOptions? options = null)
     {

@@ -58,14 +58,15 @@ internal sealed class HomeView : PUIView
     public static void GoToSettings()
     {
         Preferences.SetString(MEDIA_PLAYER_LANGUAGE_SETTINGS, Language);
-        FlowManager.Instance.TriggerAction("GO_TO_SETTINGS", new() { [STYLE_PARAMETER] = DarkModeManager.CurrentPUIResource });
+        FlowManager.Instance.TriggerAction(
+            "GO_TO_SETTINGS", new() { [STYLE_PARAMETER] = DarkModeManager.CurrentPUIResource });
     }
 
     public static void ShowExitPrompt() => FlowManager.Instance.ShowExitPrompt(ExitApp);
 
     /// <summary>Sends the app to the background; the question closes, so that it is not still there tomorrow.</summary>
-    public static void ExitApp() =>
-        FlowManager.Instance.TriggerAction(FlowManager.FLOW_ACTION_CLOSE, onViewDisplayed: FlowManager.ExitToHomeScreen);
+    public static void ExitApp() => FlowManager.Instance.TriggerAction(
+        FlowManager.FLOW_ACTION_CLOSE, onViewDisplayed: FlowManager.ExitToHomeScreen);
 
     public override void OnViewLoaded(ParameterMap parameters)
     {

@@ -5,7 +5,7 @@ using Lullhour.Ui;
 
 namespace Lullhour.Routine;
 
-/// <summary>The launch router: sends a family to onboarding or home, and creates the managers that last the run.</summary>
+/// <summary>The launch router: sends a family to onboarding or home, and creates the lasting managers.</summary>
 internal sealed class IntroView : View
 {
     private static bool m_HasCreatedManagers;

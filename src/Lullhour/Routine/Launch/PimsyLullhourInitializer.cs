@@ -36,7 +36,8 @@ internal sealed class PimsyLullhourInitializer : GameInitializer
     }
 
     /// <summary>The item of a content-map entry that carries its own key; the empty item for none.</summary>
-    public static MediaInfo MediaInfoFromHashtable(Hashtable? hash) => MediaInfo.From(hash?[KEY_MEMBER] as string ?? "", hash);
+    public static MediaInfo MediaInfoFromHashtable(Hashtable? hash) =>
+        MediaInfo.From(hash?[KEY_MEMBER] as string ?? "", hash);
 
     protected override void InitializeGame()
     {

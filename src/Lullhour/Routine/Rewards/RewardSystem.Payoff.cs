@@ -60,7 +60,9 @@ internal sealed partial class RewardSystem
     }
 
     private static string Localized(string key, object? argument = null) => string.Format(
-        CultureInfo.InvariantCulture, LocalizationManager.Instance.GetLocalizedString($"ROUTINE_REWARD_PAYOFF_{key}"), argument);
+        CultureInfo.InvariantCulture,
+        LocalizationManager.Instance.GetLocalizedString($"ROUTINE_REWARD_PAYOFF_{key}"),
+        argument);
 
     private static void FadeIn(SceneObject piece) =>
         piece.SetActive(true).GetAllInChildren<AlphaFader>().ForEach(fader => fader.Fade());
@@ -151,7 +153,8 @@ internal sealed partial class RewardSystem
         LowerPlayerVolume();
         AudioManager.Instance?.PlaySFX(m_StarRiseSFX);
         m_SparkleAnchor.SetActive(true);
-        yield return During(RISE_SECONDS, elapsed => PlaceIcon(Vector3.Lerp(m_BelowScreen, m_CentreStage, elapsed / RISE_SECONDS)));
+        yield return During(
+            RISE_SECONDS, elapsed => PlaceIcon(Vector3.Lerp(m_BelowScreen, m_CentreStage, elapsed / RISE_SECONDS)));
         PlaceIcon(m_CentreStage);
     }
 
@@ -161,7 +164,8 @@ internal sealed partial class RewardSystem
         return During(SPIN_SECONDS, elapsed =>
         {
             var degrees = m_ZRotationCurve.Evaluate(elapsed % 1) * SPIN_STEPS_PER_SECOND * Time.Delta;
-            m_PayoffIcon.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
+            m_PayoffIcon.Transform.LocalRotation *=
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
             if (hasSnapped || elapsed <= SNAP_SECONDS)
                 return;
 
@@ -196,7 +200,8 @@ internal sealed partial class RewardSystem
         AudioManager.Instance?.PlaySFX(m_BadgeSFX);
     }
 
-    private void PlaceIcon(Vector3 place) => m_PayoffIcon.Transform.LocalPosition = m_SparkleAnchor.Transform.LocalPosition = place;
+    private void PlaceIcon(Vector3 place) =>
+        m_PayoffIcon.Transform.LocalPosition = m_SparkleAnchor.Transform.LocalPosition = place;
 
     /// <summary>Puts the payoff away, wherever it had got to, and has the rows and the track start afresh.</summary>
     private void ShowNewDay()

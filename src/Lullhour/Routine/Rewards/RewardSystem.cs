@@ -4,7 +4,7 @@ using static Lullhour.Routine.RoutinePreferences;
 
 namespace Lullhour.Routine;
 
-/// <summary>The reward track: a star for each evening, the badge at its end, the badge's picker and the payoff.</summary>
+/// <summary>The reward track: a star for each evening, the badge at its end, its picker and the payoff.</summary>
 internal sealed partial class RewardSystem : Component
 {
     private const string DEFAULT_REWARD = "REWARD_BADGE_CUSTOM";

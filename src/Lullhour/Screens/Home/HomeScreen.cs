@@ -19,7 +19,8 @@ internal static class HomeScreen
     {
         var voice = new VOElement();
         var rows = Stack().Named("Rows").Tall(0).AlongTop(ROWS_TOP, Theme.Margin);
-        var routine = Stack([FirstSparkles(), rows, EditButton(), .. RewardTrack.Layers(out var rewards)]).Named("Routine").Fill();
+        var routine = Stack([FirstSparkles(), rows, EditButton(), .. RewardTrack.Layers(out var rewards)])
+            .Named("Routine").Fill();
         var header = Header(out var greeting).WithChildren(Stack().With(voice));
         var empty = EmptyState();
         var view = new HomeView
@@ -32,12 +33,15 @@ internal static class HomeScreen
             m_RoutineStepTemplate = new Template(StepRow.Build),
             m_RewardSystem = rewards,
         };
-        return ViewScene(NAME, view, Scenery.Backdrop(HORIZON), header, empty, CategoryBar.Build(Category.Home), routine);
+        var bar = CategoryBar.Build(Category.Home);
+        return ViewScene(NAME, view, Scenery.Backdrop(HORIZON), header, empty, bar, routine);
     }
 
     private static SceneObject Header(out Label greeting) => Stack(
         Scenery.Moon().Pin(Alignment.UpperRight, 62, 48),
-        Column(0, Title().Keep(out greeting).ShrinkingToFit(Theme.TitleSize).Tall(Theme.Target), Caption("HOME_TAGLINE"))
+        Column(0,
+                Title().Keep(out greeting).ShrinkingToFit(Theme.TitleSize).Tall(Theme.Target),
+                Caption("HOME_TAGLINE"))
             .Wide(264).Pin(Alignment.UpperLeft, Theme.Radius, 56).FitHeight(),
         IconButton(Icons.Gear, HomeView.TryOpenSettings).Named("Settings").Pin(Alignment.UpperRight, 10, 10)).Fill();
 
@@ -47,7 +51,8 @@ internal static class HomeScreen
     private static SceneObject EditButton() =>
         Row(Theme.SmallGap, Icon(Icons.Pencil, Theme.SoftText, 20), Caption("HOME_EDIT_ROUTINE"))
             .Aligned(Alignment.MiddleCenter).On(Theme.Text, BoxSprite.Round).Sized(220, Theme.Target)
-            .Pin(Alignment.LowerCenter, 0, CategoryBar.HEIGHT + 12).Clickable(colors: Theme.Bare).Triggering(EDIT_ACTION);
+            .Pin(Alignment.LowerCenter, 0, CategoryBar.HEIGHT + 12)
+            .Clickable(colors: Theme.Bare).Triggering(EDIT_ACTION);
 
     private static SceneObject EmptyState() => Column(
             Icon(Resources.Load<Sprite>("Sprites/Scenes/empty_routine")!, Color.White).Sized(360, 240),

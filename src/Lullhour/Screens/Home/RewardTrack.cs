@@ -28,7 +28,8 @@ internal static class RewardTrack
     {
         var badge = Picture(radius: BADGE_SIZE / 2).Named("Badge").Sized(BADGE_SIZE).Pin(Alignment.MiddleRight, 12);
         var confirm = Stack(Icon(Icons.Check, Theme.Night).Pin(Alignment.MiddleCenter)).Named("Confirm")
-            .On(Theme.Gold, BoxSprite.Round).Sized(BADGE_SIZE).Pin(Alignment.MiddleRight, 12).TakingFocus().SetActive(false);
+            .On(Theme.Gold, BoxSprite.Round).Sized(BADGE_SIZE).Pin(Alignment.MiddleRight, 12)
+            .TakingFocus().SetActive(false);
         var track = Stack(StarGrid().Keep(out var stars), OnlyEveningNote(), badge, confirm).Named("Track")
             .On(Theme.Panel, Theme.Radius).Tall(HEIGHT).AlongTop(TOP, Theme.Margin);
         var picker = Box(Theme.Shade).Named("Picker").Fill().FadingIn().SetActive(false);
@@ -36,13 +37,15 @@ internal static class RewardTrack
                 Scenery.Backdrop(Theme.Night, Theme.Dusk),
                 Line(Title(), top: 50, Theme.Text).Keep(out Label title),
                 Line(Title(), top: 94, Theme.Gold).Keep(out Label name).SetActive(true),
-                Drawing("Scenes/emblem", KEEPSAKE_SIZE, below: 36).Keep(out Image keepsake).With(Fader(1.5f)).SetActive(false),
+                Drawing("Scenes/emblem", KEEPSAKE_SIZE, below: 36)
+                    .Keep(out Image keepsake).With(Fader(1.5f)).SetActive(false),
                 Line(Heading(), top: 612, Theme.Text).Keep(out Label subtitle1),
                 Line(Body(), top: 648, Theme.SoftText).Keep(out Label subtitle2),
                 DismissButton().Keep(out Button dismiss))
             .Named("Payoff").Fill().FadingIn().SetActive(false);
         var face = StarFace();
-        var icon = Drawing("Rewards/star_large", ICON_SIZE, below: Screen.Height).Named("PayoffIcon").WithChildren(face).Keep(out Image star);
+        var icon = Drawing("Rewards/star_large", ICON_SIZE, below: Screen.Height)
+            .Named("PayoffIcon").WithChildren(face).Keep(out Image star);
         var sparkles = Halo().SetActive(false);
 
         var system = rewards = track.Add(new RewardSystem
@@ -95,11 +98,13 @@ internal static class RewardTrack
     }
 
     /// <summary>Stands where the stars would be when every evening earns the badge.</summary>
-    private static SceneObject OnlyEveningNote() => Caption("REWARD_TRACK_EVERY_EVENING").Sized(STARS_WIDTH - Theme.Gap, HEIGHT)
-        .Pin(Alignment.MiddleLeft, Theme.Margin).SetActive(RoutinePreferences.Frequency == 1);
+    private static SceneObject OnlyEveningNote() => Caption("REWARD_TRACK_EVERY_EVENING")
+        .Sized(STARS_WIDTH - Theme.Gap, HEIGHT).Pin(Alignment.MiddleLeft, Theme.Margin)
+        .SetActive(RoutinePreferences.Frequency == 1);
 
     private static SceneObject Star() => Picture(Resources.Load<Sprite>("Sprites/Rewards/star_empty")).Named("Star")
-        .WithChildren(Picture(Resources.Load<Sprite>("Sprites/Rewards/star")).Named("Earned").Fill().Keep(out Image filled))
+        .WithChildren(
+            Picture(Resources.Load<Sprite>("Sprites/Rewards/star")).Named("Earned").Fill().Keep(out Image filled))
         .With(new RewardStar { m_FilledStar = filled });
 
     private static SceneObject PickerCard(Action<RewardTile> onPick) =>
@@ -111,7 +116,8 @@ internal static class RewardTrack
     {
         var label = text.Require<Label>();
         label.Color = color;
-        return text.Centered().ShrinkingToFit(label.FontSize, Theme.CaptionSize).With(Fader()).Tall(Theme.Target).AlongTop(top, Theme.Margin).SetActive(false);
+        return text.Centered().ShrinkingToFit(label.FontSize, Theme.CaptionSize).With(Fader())
+            .Tall(Theme.Target).AlongTop(top, Theme.Margin).SetActive(false);
     }
 
     private static SceneObject DismissButton()

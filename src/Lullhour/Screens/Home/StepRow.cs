@@ -4,7 +4,7 @@ using static Lullhour.Screens.Widgets;
 
 namespace Lullhour.Screens;
 
-/// <summary>A step on the home screen: a slim line, which opens into a card with a big picture when its turn comes.</summary>
+/// <summary>A step on the home screen: a slim line, which opens into a picture card when its turn comes.</summary>
 internal static class StepRow
 {
     private const float GAP = 2;
@@ -12,9 +12,11 @@ internal static class StepRow
     /// <summary>A shade under white, which keeps the text readable on the palest of the rows' colours.</summary>
     private static readonly BoxSprite m_Panel = new(Theme.Radius) { Fill = new Color(0.88f, 0.88f, 0.92f) };
 
-    private static readonly BoxSprite m_Card = new(Theme.Radius) { Fill = Theme.Raised, Stroke = Theme.Gold, StrokeWidth = 3 };
+    private static readonly BoxSprite m_Card =
+        new(Theme.Radius) { Fill = Theme.Raised, Stroke = Theme.Gold, StrokeWidth = 3 };
 
-    private static readonly BoxSprite m_Rim = new(BoxSprite.Round) { Fill = null, Stroke = Theme.Gold, StrokeWidth = 4 };
+    private static readonly BoxSprite m_Rim =
+        new(BoxSprite.Round) { Fill = null, Stroke = Theme.Gold, StrokeWidth = 4 };
 
     private static readonly BoxSprite m_Unticked = new(BoxSprite.Round) { Fill = null, Stroke = Theme.SoftText };
 
@@ -54,7 +56,8 @@ internal static class StepRow
     }
 
     /// <summary>Opens the face of a row while the object that it is on is shown, and closes it afterwards.</summary>
-    private sealed class Opening(SceneObject face, SceneObject picture, SceneObject title, SceneObject check, SceneObject[] invitation)
+    private sealed class Opening(
+        SceneObject face, SceneObject picture, SceneObject title, SceneObject check, SceneObject[] invitation)
         : Component
     {
         private float m_Openness;

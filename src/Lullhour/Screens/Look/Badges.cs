@@ -35,7 +35,8 @@ internal static class Badges
         var ring = Picture(BoxSprite.Outline(BoxSprite.Round, 3)).Fill(-RING_GAP)
             .WithChildren(Picture(Icons.Done).Sized(Theme.IconSize).Pin(Alignment.LowerRight));
         ring.Require<Image>().Color = Theme.Mint;
-        var medal = Picture(Filled(key)).Sized(MEDAL_SIZE).Pin(Alignment.UpperCenter, 0, 2 * RING_GAP).WithChildren(ring);
+        var medal = Picture(Filled(key)).Sized(MEDAL_SIZE).Pin(Alignment.UpperCenter, 0, 2 * RING_GAP)
+            .WithChildren(ring);
         var name = Caption(key).Keep(out Label label).Tall(Theme.Target).AlongBottom(2, 4);
         (label.Alignment, label.Color) = (Alignment.UpperCenter, Theme.Text);
         var tile = new RewardTile { m_LocalizedKey = key, m_Text = label, m_Highlights = ring };
