@@ -16,6 +16,7 @@ internal static class Usage
         ["DataServer:ProductName"] = "the name that the server knows the app by",
         ["Reminders:UseTimer"] = "whether a systemd user timer brings reminders while the app is closed",
         ["Scene"] = "a developer scene to open in place of the app",
+        ["AgeGate:AccessCode"] = "the five digits that the access-code gate asks for",
         ["Analytics:Url"] = "where usage events go if the data server enables them (empty: nowhere)",
         ["InstallReferrer"] = "the referral to report for this installation (empty: none)",
         ["Office:HostUrls"] = "HTTPS addresses, between blanks, whose answer marks a test device",

@@ -9,9 +9,9 @@ namespace Lullhour.Ads;
 // Who is watching: the user's age and country, and the warning that may precede advertisements.
 internal static partial class AdvertisementHelper
 {
-    public const string BIRTH_YEAR_SAVE_KEY = "BIRTHYEAR";
+    public const string BIRTH_YEAR_SAVE_KEY = BIRTHYEAR;
 
-    private const string UNDERAGE_SAVE_KEY = "UNDERAGE";
+    private const string UNDERAGE_SAVE_KEY = UNDERAGE;
     private const string WARNING_FREQUENCY_SAVE_KEY = "AdvertisementWarningFrequency";
     private const string LAST_COUNTRY_SAVE_KEY = "_LastCountryInitialized";
 

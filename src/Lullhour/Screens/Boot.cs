@@ -7,6 +7,7 @@ using Lullhour.Native;
 using Lullhour.Telemetry;
 using Lullhour.Ui;
 using Pimsy.ProjectTemplate.Initialization;
+using PimsyStudios.AgeGates.Initialization;
 using PimsyStudios.PimsyUI.Initialization;
 
 namespace Lullhour.Screens;
@@ -27,6 +28,7 @@ internal static class Boot
         Shaders.Register();
         Styles.Register();
         AdScreens.Register();
+        Gates.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(SplashScreen.ROUTER_NAME, SplashScreen.BuildRouter);
@@ -46,6 +48,7 @@ internal static class Boot
     {
         UpdateRunner.CreateInstance();
         PUIInitializer.OnApplicationLaunch();
+        AgeGateInitializer.OnApplicationLaunch();
         if (Stage.LoadedScenes.Count == 0)
             Stage.Load(SCENE_NAME);
         InitializationSceneLoader.InitializeOnLoad();
