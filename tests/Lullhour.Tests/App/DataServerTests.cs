@@ -165,6 +165,20 @@ public sealed class DataServerTests : IDisposable
         Assert.Equal("bonsoir é 🌙", Greeting);
     }
 
+    [AppFact]
+    public void The_document_gets_its_answer_though_its_module_starts_before_the_client()
+    {
+        using var app = TestApp.Bare(new() { Settings = m_Server.Settings });
+        ConfigurationManager.Instance.Initialize();
+        Stage.Add(new SceneObject("Boot")).Add(new AppInitializer
+        {
+            m_ModuleInitializers = [new SaveManagerInitializer(), new DataServerClientInitializer()],
+        });
+        app.Run(4);
+
+        Assert.Equal("bonsoir é 🌙", Greeting);
+    }
+
     private static string CacheFile(TestApp app, string key = KEY, string place = "CA/Quebec") =>
         app.DataFile($"DataServerClient/{Application.Version}/{key}/{place}/{key}.json");
 
