@@ -65,6 +65,17 @@ public sealed class SaveTests
     }
 
     [AppFact]
+    public void A_secure_value_read_as_another_kind_is_the_default()
+    {
+        using var app = TestApp.Bare();
+        Saves.AddEncryptedKey("name");
+        Saves.Save("name", "Ada");
+
+        Assert.Equal((5, 0.5f), (Saves.Load("name", 5), Saves.Load("name", 0.5f)));
+        Assert.Contains(app.LoggedAt(LogLevel.Warning), line => line.Contains("secure value of name cannot be read"));
+    }
+
+    [AppFact]
     public void A_file_whose_backup_cannot_be_put_back_is_a_read_failure_and_saving_goes_on()
     {
         using var app = TestApp.Bare();
