@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Lullhour.Engine.Tests.Canvas;
 
 public sealed class LayoutTests : CanvasFixture
@@ -77,7 +79,50 @@ public sealed class LayoutTests : CanvasFixture
         AssertAtRest();
     }
 
+    [Fact]
+    public void A_change_that_a_late_hook_makes_is_laid_out_before_its_frame_is_drawn()
+    {
+        var column = Add(Root, new(0, 0, 200, 0), new VerticalLayoutGroup(), new ContentSizeFitter());
+        column.Add(new Witness(Heard));
+        var element = Add(column, default, new LayoutElement()).Require<LayoutElement>();
+        var grower = column.Add(new LateGrower(element, Heard));
+        Host.Step();
+        Heard.Clear();
+
+        grower.StartCoroutine(AfterDrawing());
+        grower.IsArmed = true;
+        Host.Step();
+
+        Assert.Equal(["late", "layout", "drawn"], Heard);
+
+        IEnumerator AfterDrawing()
+        {
+            yield return Wait.EndOfFrame;
+            Heard.Add(Screen.IsDirty ? "not drawn" : "drawn");
+        }
+    }
+
     private static Rect[] Places(SceneObject group) => [.. group.Children.Select(c => c.RectTransform.WorldRect)];
+
+    private sealed class Witness(List<string> heard) : Component, ILayoutObserver
+    {
+        public void OnLayoutCompleted() => heard.Add("layout");
+    }
+
+    private sealed class LateGrower(LayoutElement element, List<string> heard) : Component
+    {
+        public bool IsArmed { get; set; }
+
+        protected internal override void OnLateFrame()
+        {
+            if (!IsArmed)
+                return;
+
+            IsArmed = false;
+            heard.Add("late");
+            element.PreferredHeight = 40;
+        }
+    }
 
     private sealed class Observer : Component, ILayoutObserver
     {

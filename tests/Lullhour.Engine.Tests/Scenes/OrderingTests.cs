@@ -138,6 +138,18 @@ public sealed class OrderingTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_reads_its_input_before_anything_else_runs()
+    {
+        var input = m_Host.Runtime.Input;
+        m_Host.Runtime.Post(() => Stage.Add(new SceneObject("reader")).Add(new InputReader(input, m_Trace)));
+        input.Enqueue(new InputEvent.PointerButton(new(10, 10), IsDown: true));
+
+        m_Host.Step();
+
+        Assert.Equal("start pressed, frame pressed", Taken());
+    }
+
+    [Fact]
     public void A_message_reaches_the_named_object_in_the_next_frame_and_only_a_changed_frame_is_drawn()
     {
         var receiver = Spawn("Receiver", quiet: true);
@@ -166,6 +178,15 @@ public sealed class OrderingTests : IDisposable
     private sealed class Faulty : Component
     {
         protected internal override void OnFrame() => throw new InvalidOperationException("Out of order");
+    }
+
+    private sealed class InputReader(InputState input, List<string> trace) : Component
+    {
+        protected internal override void OnStart() => Note("start");
+
+        protected internal override void OnFrame() => Note("frame");
+
+        private void Note(string hook) => trace.Add($"{hook} {(input.WasPointerPressed ? "pressed" : "idle")}");
     }
 
     private sealed class Probe(string name, List<string> trace) : Component

@@ -84,6 +84,24 @@ public sealed class DataServerTests : IDisposable
     }
 
     [AppFact]
+    public void An_unchanged_answer_after_a_move_gives_the_copy_whose_hash_was_sent()
+    {
+        using var app = Launch();
+        m_Server["Story"] = """{"title": "Owl"}""";
+        DataServerClient.GetJSONFileForKey("Story", null);
+        app.Run(2);
+
+        m_Server.Country = "FR";
+        var title = "";
+        DataServerClient.GetJSONFileForKey(
+            "Story", request => title = request.ProcessedJSONFile.GetStringValue("title"));
+        app.Run(2);
+
+        Assert.Equal("Owl", title);
+        Assert.Contains(m_Server.Queries.Last(), key => key.StartsWith("Story:", StringComparison.Ordinal));
+    }
+
+    [AppFact]
     public void Requests_are_batched_duplicates_refused_and_a_failing_caller_holds_up_nobody()
     {
         using var app = Launch();
@@ -162,6 +180,20 @@ public sealed class DataServerTests : IDisposable
         manager.UpdateCustomFile("""{"GREETING": "edited"}""");
         Assert.Equal("edited", Greeting);
         manager.UseCustomConfigFile(false);
+        Assert.Equal("bonsoir é 🌙", Greeting);
+    }
+
+    [AppFact]
+    public void The_document_gets_its_answer_though_its_module_starts_before_the_client()
+    {
+        using var app = TestApp.Bare(new() { Settings = m_Server.Settings });
+        ConfigurationManager.Instance.Initialize();
+        Stage.Add(new SceneObject("Boot")).Add(new AppInitializer
+        {
+            m_ModuleInitializers = [new SaveManagerInitializer(), new DataServerClientInitializer()],
+        });
+        app.Run(4);
+
         Assert.Equal("bonsoir é 🌙", Greeting);
     }
 

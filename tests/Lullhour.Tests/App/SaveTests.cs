@@ -5,6 +5,7 @@ using Lullhour.App;
 using PimsyStudios.SaveManagerModule;
 using PimsyStudios.SaveManagerModule.FileStorage;
 using PimsyStudios.SaveManagerModule.FileStorage.Android;
+using PimsyStudios.SaveManagerModule.Telemetry;
 
 namespace Lullhour.Tests.App;
 
@@ -61,6 +62,57 @@ public sealed class SaveTests
         Assert.Equal("nobody", app.Inside(static () => Saves.Load("name", "nobody")));
 
         static void Tamper(string path) => File.WriteAllText(path, File.ReadAllText(path).Replace("Ada", "Eve"));
+    }
+
+    [AppFact]
+    public void A_secure_value_read_as_another_kind_is_the_default()
+    {
+        using var app = TestApp.Bare();
+        Saves.AddEncryptedKey("name");
+        Saves.Save("name", "Ada");
+
+        Assert.Equal((5, 0.5f), (Saves.Load("name", 5), Saves.Load("name", 0.5f)));
+        Assert.Contains(app.LoggedAt(LogLevel.Warning), line => line.Contains("secure value of name cannot be read"));
+    }
+
+    [AppFact]
+    public void A_file_whose_backup_cannot_be_put_back_is_a_read_failure_and_saving_goes_on()
+    {
+        using var app = TestApp.Bare();
+        Saves.AddEncryptedKey("name");
+        Saves.Save("name", "Ada");
+        Saves.Save();
+        var file = Path.Combine(AndroidFileStorage.InternalFilesPath!, "SaveManager/appSaveFile.ssf");
+
+        // A folder in the file's place makes the copy of the backup fail.
+        app.Restart(() =>
+        {
+            File.Delete(file);
+            Directory.CreateDirectory(file);
+        });
+        Assert.Equal("", app.Inside(static () => Saves.Load("name", "")));
+        Assert.Contains(app.LoggedAt(LogLevel.Warning), line => line.Contains("SAVE_FILE_READ_EXCEPTION"));
+
+        Directory.Delete(file);
+        app.Inside(static () => Saves.Save());
+        Assert.True(File.Exists(file));
+    }
+
+    [AppFact]
+    public void A_mismatch_reports_the_keys_that_the_file_held_but_not_their_values()
+    {
+        using var app = TestApp.Bare();
+        var telemetry = TelemetryRecorder.Start();
+        var file = new SignedSaveFile(app.DataFile("told.ssf"), []);
+        file.Save("name", "Ada");
+        file.Save();
+        File.WriteAllText(file.FilePath, File.ReadAllText(file.FilePath).Replace("Ada", "Eve"));
+
+        SaveManagerTelemetry.SendException("SignedSaveFile", Assert.Throws<InvalidSignatureException>(file.Load));
+
+        var reported = Assert.Single(telemetry.Events, line => line.Contains("MISMATCHED_HASH"));
+        Assert.Contains("""signedData={"name":"***"}""", reported);
+        Assert.DoesNotContain("Eve", reported);
     }
 
     [AppFact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lullhour.App;
 
 namespace Lullhour.Tests.App;
@@ -46,6 +47,19 @@ public sealed class StartupTests
         Assert.Equal((true, false, false), (independent.IsInitialized, never.HasStarted, boot.IsDone));
         app.ExpectException("Module: Module is disabled.");
         app.ExpectException("Module: Uninitialized dependencies (Module).");
+    }
+
+    [AppFact]
+    public void The_culture_is_set_whatever_the_first_module_settings_say()
+    {
+        using var app = TestApp.Bare();
+        FrameworkSettings.Instance!.Settings![0]!.IsEnabled = false;
+        CultureInfo.CurrentCulture = new CultureInfo("fr-FR");
+
+        Start(new CultureInitializer());
+        app.Step();
+
+        Assert.Equal("en-US", CultureInfo.CurrentCulture.Name);
     }
 
     private static AppInitializer Start(params ModuleInitializer?[] modules) =>

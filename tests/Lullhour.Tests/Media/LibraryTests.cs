@@ -36,6 +36,16 @@ public sealed class LibraryTests : LibraryTest
     }
 
     [AppFact]
+    public void Each_screen_is_timed_under_its_name_while_it_is_open()
+    {
+        Start();
+        Tap("Stories");
+        Back();
+
+        Assert.Equal(["end Home", "start Stories", "end Stories", "start Home"], Telemetry.TimedEvents);
+    }
+
+    [AppFact]
     public void The_back_key_puts_the_player_away_and_then_goes_home_where_the_item_pauses()
     {
         Start();
