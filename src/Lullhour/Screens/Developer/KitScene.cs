@@ -35,9 +35,13 @@ internal sealed class KitScene : IDeveloperScene
             PrimaryButton(Plain("Quit?"), () => FlowManager.Instance.ShowExitPrompt(Close)).FlexibleWidth(),
             QuietButton(Plain("Offline"), () => NetworkReachabilityDialog.ShowNetworkUnreachable(null)).FlexibleWidth(),
             QuietButton(Plain("Long"), ShowLongDialog).FlexibleWidth()),
+        QuietButton(Plain("A notice with one button"), ShowNotice),
         SwitchRow(Plain("A switch"), isOn: true));
 
     private static void Close() => FlowManager.Instance.TriggerAction(FlowManager.FLOW_ACTION_CLOSE);
+
+    private static void ShowNotice() => FlowManagerUtility.ShowMessageBox(
+        "The library is tidying its shelves. Try again in a moment.", "Just a moment", null);
 
     private static void ShowLongDialog()
     {

@@ -45,8 +45,9 @@ internal static class HomeScreen
             .Wide(264).Pin(Alignment.UpperLeft, Theme.Radius, 56).FitHeight(),
         IconButton(Icons.Gear, HomeView.TryOpenSettings).Named("Settings").Pin(Alignment.UpperRight, 10, 10)).Fill();
 
+    // Around the moon and below the settings button, so that none lands on the gear.
     private static SceneObject FirstSparkles() =>
-        Sparkles().With(new RoutineParticleController()).Sized(180, 130).Pin(Alignment.UpperRight, 14, 26);
+        Sparkles().With(new RoutineParticleController()).Sized(180, 98).Pin(Alignment.UpperRight, 14, 58);
 
     private static SceneObject EditButton() =>
         Row(Theme.SmallGap, Icon(Icons.Pencil, Theme.SoftText, 20), Caption("HOME_EDIT_ROUTINE"))

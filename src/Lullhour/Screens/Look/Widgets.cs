@@ -184,8 +184,10 @@ internal static class Widgets
     private static SceneObject ChoiceList() => Stack(Scroller(Column(0).Padded(Theme.SmallRadius)).Fill(2))
         .With(new Image { Sprite = new BoxSprite(Theme.SmallRadius) { Fill = Theme.Night, Stroke = Theme.Raised } });
 
+    // The list is as wide as its field and already inset by its rounding, so its options take a narrower margin
+    // than the field's, which keeps "10 evenings" on one line.
     private static SceneObject ChoiceItem() =>
-        Line(Body().FlexibleWidth(), Icon(Icons.Check, Theme.Mint, 20).Keep(out Image checkmark))
-            .Tall(Theme.Target).On(Theme.Text, Theme.SmallGap)
+        Row(Theme.SmallGap, Body().FlexibleWidth(), Icon(Icons.Check, Theme.Mint, 20).Keep(out Image checkmark))
+            .Padded(Insets.Symmetric(Theme.SmallGap, 0)).Tall(Theme.Target).On(Theme.Text, Theme.SmallGap)
             .With(new Toggle { Checkmark = checkmark, Colors = Theme.Bare });
 }

@@ -8,7 +8,7 @@ namespace Lullhour.Screens;
 internal sealed partial class WorldScene
 {
     private SceneObject ShapesPage() => Page("Shapes",
-        Caption("A colour ramp, and a gray star seen through it", 300),
+        Caption("A colour ramp, and a grey star seen through it", 300),
         Ramp(240),
         Caption("A polygon: tap it for a sparkle somewhere inside", 170),
         StarPolygon(45),
