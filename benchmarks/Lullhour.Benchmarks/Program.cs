@@ -6,6 +6,9 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .OrderBy(type => type.Name, StringComparer.Ordinal)
     .ToList();
 
+if (args is ["Kills", ..])
+    return Kills.Run(args);
+
 if (args is [var name] && benchmarks.Find(type => type.Name == name) is { } chosen)
 {
     Console.WriteLine(chosen.Name);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -36,6 +37,20 @@ public sealed class SaveTests
         app.Restart();
         Assert.Equal((7, ""), app.Inside(static () => (Saves.Load("coins", 0), Saves.Load("name", ""))));
         Assert.DoesNotContain(app.Preferences.Keys, key => key is "coins" or "volume" or "name" or "ignored");
+    }
+
+    [Fact]
+    public void Each_restart_after_a_kill_while_saving_finds_every_store_as_last_saved_or_as_being_saved()
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows()
+            ? "Lullhour.Benchmarks.exe"
+            : "Lullhour.Benchmarks");
+        using var check = Process.Start(
+            new ProcessStartInfo(program, ["Kills", "12", "1"]) { RedirectStandardOutput = true })!;
+        var report = check.StandardOutput.ReadToEnd();
+        check.WaitForExit();
+
+        Assert.True(check.ExitCode == 0, report);
     }
 
     [AppFact]
