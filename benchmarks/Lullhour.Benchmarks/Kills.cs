@@ -128,6 +128,18 @@ internal static class Kills
 
     private static int Child(string folder)
     {
+        // Read before the app starts, which may put the spare in its file's place.
+        var spare = Path.Combine(folder, PreferenceStore.FileName + ".bak");
+        if (File.Exists(spare))
+        {
+            var copy = Directory.CreateTempSubdirectory("lullhour-spare-").FullName;
+            File.Copy(spare, Path.Combine(copy, PreferenceStore.FileName));
+            var log = new Logger();
+            log.Written += (level, message) => Console.WriteLine($"said {level} of the spare: {message}");
+            _ = new PreferenceStore(copy, log);
+            Directory.Delete(copy, recursive: true);
+        }
+
         using var host = BenchmarkHost.Launch(new() { DataDirectory = folder });
         host.RunUntil(() => Stage.FindAll<AppInitializer>().FirstOrDefault()?.IsDone == true);
         foreach (var (level, message) in host.Logged.Where(logged => logged.Level > LogLevel.Info))

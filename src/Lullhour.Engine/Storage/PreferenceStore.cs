@@ -59,8 +59,10 @@ public sealed class PreferenceStore
 
         try
         {
-            AtomicFile.Write(m_Path, PreferenceFormat.Write(m_Values));
-            File.Copy(m_Path, SparePath, overwrite: true);
+            // The spare is replaced as the file is: a copy cut short by a crash would be no spare.
+            var bytes = PreferenceFormat.Write(m_Values);
+            AtomicFile.Write(m_Path, bytes);
+            AtomicFile.Write(SparePath, bytes);
             m_IsChanged = false;
         }
         catch (Exception error) when (error.IsFileError())
