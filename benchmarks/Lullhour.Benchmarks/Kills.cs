@@ -175,9 +175,9 @@ internal static class Kills
 
     private static int Whole(int round, string page) => page == (round == 0 ? "" : Page(round)) ? round : DAMAGED;
 
-    private static int CachedRound(string text)
+    private static int CachedRound(string? text)
     {
-        if (text == "")
+        if (text is null)
             return 0;
 
         try

@@ -66,10 +66,14 @@ internal sealed class DesktopDevice : INativeDevice
         var identifier = Guid.NewGuid();
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored))
-                identifier = stored;
-            else
-                AtomicFile.Write(path, $"{identifier:N}");
+            var isStored = File.Exists(path);
+            if (isStored && Guid.TryParse(File.ReadAllText(path), out var stored))
+                return $"{stored:N}";
+
+            // Nothing of a damaged identifier can be rescued; what it signed can no longer be trusted.
+            if (isStored)
+                Log.Warning($"{path} is damaged, and the secure values that it signed are lost: a new one replaces it.");
+            AtomicFile.Write(path, $"{identifier:N}");
         }
         catch (Exception error) when (error.IsFileError())
         {

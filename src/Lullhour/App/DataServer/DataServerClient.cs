@@ -135,8 +135,23 @@ internal sealed partial class DataServerClient : SingletonComponent<DataServerCl
         m_OnDataServerInitialized = null;
     }
 
-    private static string? ReadVerified(string key) =>
-        Cache.Read(key) is { Length: > 0 } text && VerifyData(text) ? text : null;
+    /// <summary>The cached copy if its signature holds; one that does not is deleted, so that it is told once.</summary>
+    private static string? ReadVerified(string key)
+    {
+        if (Cache.Read(key) is not { } text)
+            return null;
+        if (VerifyData(text))
+            return text;
+
+        // Without the server's key nothing verifies, and the copy may serve again once the key is set.
+        if (DocumentSignature.HasKey)
+        {
+            LogWarning($"The cached copy of {key} is damaged or was changed, and is deleted: {Cache.GetFilePath(key)}");
+            Cache.Delete(key);
+        }
+
+        return null;
+    }
 
     private static JSONFile ReadDocument(string? path)
     {

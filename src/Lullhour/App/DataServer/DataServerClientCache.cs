@@ -46,10 +46,10 @@ internal sealed class DataServerClientCache
     /// <summary>Where earlier versions kept the key's answer.</summary>
     public string GetLegacyFilePath(string key) => Path.Combine(m_Path, key);
 
-    /// <summary>The key's cached text; empty when there is none to be read.</summary>
-    public string Read(string key)
+    /// <summary>The key's cached text; none when there is no file, or it cannot be read.</summary>
+    public string? Read(string key)
     {
-        var text = "";
+        string? text = null;
         if (GetFilePath(key) is { } path && File.Exists(path))
             Attempt("Unable to read config from disk: ", () => text = File.ReadAllText(path));
         return text;

@@ -7,6 +7,9 @@ internal static class DocumentSignature
 {
     private static readonly Lazy<RSA?> m_RSAVerifier = new(() => CreateCryptoProvider(PUBLIC_KEY));
 
+    /// <summary>Whether a usable key of the server is set.</summary>
+    public static bool HasKey => m_RSAVerifier.Value is not null;
+
     /// <summary>The server's key as an XML key value; with none set, nothing verifies.</summary>
     private static string? PUBLIC_KEY => HostSettings["DataServer:PublicKey"];
 
