@@ -19,5 +19,30 @@ internal sealed class ContentManager : Component
         .Order(StringComparer.Ordinal);
 
     // No callback: a newer map waits for the next launch, so that tiles never change under a child's finger.
-    protected override void OnCreate() => m_ContentMap = DataServerClient.GetJSONFileForKey(CONFIG_NAME, null);
+    protected override void OnCreate()
+    {
+        var map = DataServerClient.GetJSONFileForKey(CONFIG_NAME, null);
+        var shipped = new JSONFile();
+        shipped.Initialize(DataServerClient.GetResourcesFilePath(CONFIG_NAME));
+        m_ContentMap = map;
+
+        // A served map is signed, but may still be wrong: the built-in entries stand in for those that cannot serve.
+        var entries = map.GetAllKeys().Where(key => !key.StartsWith(':')).ToList();
+        if (!entries.Exists(key => IsItem(map.GetObjectValue(key))))
+        {
+            if (entries.Count > 0 || map.ContainsKey(JSONFile.HASH_KEY))
+                Log.Warning("The content map has no item that can be shown, so the built-in map serves.");
+            m_ContentMap = shipped;
+            return;
+        }
+
+        foreach (var key in entries.Where(key => !IsItem(map.GetObjectValue(key))))
+        {
+            Log.Warning($"The content map's item \"{key}\" has no type; the built-in one, if any, serves.");
+            map.Values[key] = shipped.GetObjectValue(key);
+        }
+    }
+
+    // The rest of an item is checked where it is read.
+    private static bool IsItem(object? entry) => entry is Hashtable fields && fields["TYPE"] is string;
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lullhour.App;
 
 namespace Lullhour.Tests.App;
@@ -52,10 +53,23 @@ public sealed class DataServerTests : IDisposable
     [InlineData("silent", "UNKNOWN")]
     [InlineData("bottomless", "SERVER_ERROR")]
     [InlineData("no echo", "SERVER_ERROR")]
+    [InlineData("noise", "SERVER_ERROR")]
+    [InlineData("empty", "SERVER_ERROR")]
+    [InlineData("array", "SERVER_ERROR")]
+    [InlineData("text", "SERVER_ERROR")]
+    [InlineData("unsigned", "SERVER_ERROR")]
+    [InlineData("number", "SERVER_ERROR")]
+    [InlineData("null", "SERVER_ERROR")]
+    [InlineData("bad signature", "VERIFICATION_ERROR")]
+    [InlineData("no signature", "VERIFICATION_ERROR")]
+    [InlineData("failure", "SERVER_ERROR")]
+    [InlineData("page", "SERVER_ERROR")]
     public void A_bad_answer_changes_nothing_and_later_queries_still_work(string fault, string error)
     {
         using var app = Launch();
         m_Server["Story"] = """{"title": "Owl"}""";
+        var noise = new byte[4096];
+        new Random(1).NextBytes(noise);
         m_Server.Deliver = answer => fault switch
         {
             "forged" => new(answer.Replace("Owl", "Wolf")),
@@ -63,6 +77,17 @@ public sealed class DataServerTests : IDisposable
             "endless" => new(answer) { Fault = LoopbackReply.Faults.Endless },
             "silent" => new(answer) { Fault = LoopbackReply.Faults.Silent },
             "bottomless" => new(new string('[', 100_000)),
+            "noise" => new(noise),
+            "empty" => new(""),
+            "array" => new("[1, 2]"),
+            "text" => new("\"Owl\""),
+            "unsigned" => new(Regex.Replace(answer, @"""Story"":""[^""]*""", """ "Story": {"title": "Wolf"} """)),
+            "number" => new(Regex.Replace(answer, @"""Story"":""[^""]*""", """ "Story": 12 """)),
+            "null" => new(Regex.Replace(answer, @"""Story"":""[^""]*""", """ "Story": null """)),
+            "bad signature" => new(Regex.Replace(answer, @"\\u0000[^""]*""", "\\u0000!!!\"")),
+            "no signature" => new(Regex.Replace(answer, @"\\u0000[^""]*""", "\"")),
+            "failure" => new(answer, 500),
+            "page" => new("<html><body>Sign in to the network</body></html>"),
             _ => new("{}"),
         };
         List<string> outcomes = [];

@@ -173,6 +173,10 @@ internal abstract class DynamicConfiguration : Asset
         {
             Reload(local);
         }
+        catch (Exception error) when (ValueConversion.IsFailure(error))
+        {
+            Depimsy.LogError(DEBUG_TAG, $"The cached document \"{Key}\" could not be applied: {error.Message}");
+        }
         catch (Exception error)
         {
             Depimsy.LogException(DEBUG_TAG, error);
