@@ -97,9 +97,18 @@ public sealed class NativeAudioPlayerTests : IDisposable
     [InlineData("missing.ogg")]
     [InlineData("cut.ogg")]
     [InlineData("../outside.ogg")]
+    [InlineData("empty.ogg")]
+    [InlineData("noise.ogg")]
+    [InlineData("spoiled at the end.ogg")]
     public void A_bad_file_is_logged_and_leaves_the_player_stopped_and_the_next_one_plays(string name)
     {
+        var noise = new byte[40_000];
+        new Random(1).NextBytes(noise);
         m_Resources.Write("StreamingAssets/cut.ogg", File.ReadAllBytes(OggFile)[..12_000]);
+        m_Resources.Write("StreamingAssets/empty.ogg", []);
+        m_Resources.Write("StreamingAssets/noise.ogg", noise);
+        m_Resources.Write(
+            "StreamingAssets/spoiled at the end.ogg", [.. File.ReadAllBytes(OggFile)[..^4000], .. noise[..4000]]);
         m_Resources.Write("outside.ogg", File.ReadAllBytes(OggFile));
 
         Play(name);
@@ -108,6 +117,23 @@ public sealed class NativeAudioPlayerTests : IDisposable
         Assert.Single(m_App.LoggedAt(LogLevel.Error));
         Play(ITEM);
         Assert.Equal(m_File, m_App.Record(4));
+    }
+
+    [AppFact]
+    public void A_file_spoiled_in_the_middle_plays_up_to_the_damage_says_where_and_stops()
+    {
+        var bytes = File.ReadAllBytes(OggFile);
+        new Random(1).NextBytes(bytes.AsSpan(bytes.Length / 2, bytes.Length / 4));
+        m_Resources.Write("StreamingAssets/spoiled.ogg", bytes);
+
+        Play("spoiled.ogg");
+        var heard = m_App.Record(4);
+
+        var played = heard.Zip(m_File).TakeWhile(pair => pair.First == pair.Second).Count();
+        Assert.InRange(played, m_File.Length / 10, m_File.Length / 2);
+        Assert.All(heard[played..], sample => Assert.Equal(0, sample));
+        Assert.False(NativeAudioPlayer.IsPlaying);
+        Assert.Contains(m_App.LoggedAt(LogLevel.Error), line => line.Contains("damaged at byte"));
     }
 
     [AppFact]
