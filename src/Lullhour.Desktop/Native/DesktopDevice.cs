@@ -72,7 +72,7 @@ internal sealed class DesktopDevice : INativeDevice
 
             // Nothing of a damaged identifier can be rescued; what it signed can no longer be trusted.
             if (isStored)
-                Log.Warning($"{path} is damaged, and the secure values that it signed are lost: a new one replaces it.");
+                Log.Warning($"{path} is damaged: a new identifier takes its place, and what the old signed is lost.");
             AtomicFile.Write(path, $"{identifier:N}");
         }
         catch (Exception error) when (error.IsFileError())

@@ -20,18 +20,18 @@ public sealed class DamagedFileTests
     [InlineData("preferences.json.bak", Damage.Cut, null)]
     [InlineData("preferences.json.bak", Damage.Empty, null)]
     [InlineData("preferences.json.bak", Damage.Noise, null)]
-    [InlineData("device-id", Damage.Cut, "device-id is damaged, and the secure values that it signed are lost")]
-    [InlineData("device-id", Damage.Empty, "device-id is damaged, and the secure values that it signed are lost")]
-    [InlineData("device-id", Damage.Noise, "device-id is damaged, and the secure values that it signed are lost")]
+    [InlineData("device-id", Damage.Cut, "device-id is damaged: a new identifier takes its place")]
+    [InlineData("device-id", Damage.Empty, "device-id is damaged: a new identifier takes its place")]
+    [InlineData("device-id", Damage.Noise, "device-id is damaged: a new identifier takes its place")]
     [InlineData("files/SaveManager/appSaveFile.ssf", Damage.Cut, "its backup takes its place")]
     [InlineData("files/SaveManager/appSaveFile.ssf", Damage.Empty, "its backup takes its place")]
     [InlineData("files/SaveManager/appSaveFile.ssf", Damage.Noise, "its backup takes its place")]
     [InlineData("files/SaveManager/appSaveFile.ssfbackup", Damage.Cut, null)]
     [InlineData("files/SaveManager/appSaveFile.ssfbackup", Damage.Empty, null)]
     [InlineData("files/SaveManager/appSaveFile.ssfbackup", Damage.Noise, null)]
-    [InlineData("DataServerClient/1.0.0/Configurations/CA/Quebec/Configurations.json", Damage.Cut, "The cached copy of Configurations is damaged")]
-    [InlineData("DataServerClient/1.0.0/Configurations/CA/Quebec/Configurations.json", Damage.Empty, "The cached copy of Configurations is damaged")]
-    [InlineData("DataServerClient/1.0.0/Configurations/CA/Quebec/Configurations.json", Damage.Noise, "The cached copy of Configurations is damaged")]
+    [InlineData("cache", Damage.Cut, "The cached copy of Configurations is damaged")]
+    [InlineData("cache", Damage.Empty, "The cached copy of Configurations is damaged")]
+    [InlineData("cache", Damage.Noise, "The cached copy of Configurations is damaged")]
     public void The_app_starts_says_what_was_damaged_and_keeps_the_rest(string file, Damage damage, string? said)
     {
         using var server = new LoopbackDataServer { ["Configurations"] = """{"GREETING": "bonsoir"}""" };
@@ -44,7 +44,7 @@ public sealed class DamagedFileTests
         // The cached copy is all there is of the server's document.
         server.Deliver = _ => LoopbackReply.NotFound;
         var before = app.Logged.Count;
-        app.Restart(() => Spoil(app.DataFile(file), damage));
+        app.Restart(() => Spoil(app.DataFile(file == "cache" ? CacheFile : file), damage));
         app.WaitForHome();
         app.Run(2);
 
@@ -55,11 +55,14 @@ public sealed class DamagedFileTests
             Assert.Contains(complaints, logged => logged.Message.Contains(said, StringComparison.Ordinal));
         Assert.Equal(3, app.Preferences.GetInt("COMPLETED_DAYS"));
         Assert.Equal(
-            (file == "device-id" ? "lost" : "Ada", file.StartsWith("DataServerClient/") ? "lost" : "bonsoir"),
+            (file == "device-id" ? "lost" : "Ada", file == "cache" ? "lost" : "bonsoir"),
             app.Inside(static () => (
                 SaveManager.Instance.Load("NAME", "lost"),
                 ConfigurationManager.Instance.GetStringValue("GREETING", "lost"))));
     }
+
+    private static string CacheFile =>
+        $"DataServerClient/{Application.Version}/Configurations/CA/Quebec/Configurations.json";
 
     private static void Spoil(string path, Damage damage)
     {

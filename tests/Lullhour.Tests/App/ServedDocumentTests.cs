@@ -34,9 +34,9 @@ public sealed class ServedDocumentTests
     [InlineData("SaveManager", Mutation.OtherTypes)]
     [InlineData("Telemetry", Mutation.Nulls)]
     [InlineData("Telemetry", Mutation.OtherTypes)]
-    public void A_document_of_the_wrong_shape_neither_stops_the_app_now_nor_from_the_cache(string key, Mutation mutation)
+    public void A_mistyped_document_stops_the_app_neither_now_nor_from_its_cache(string key, Mutation mutation)
     {
-        var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.ResourcesPath, "Configs", key + ".json")))!;
+        var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.ResourcesPath, $"Configs/{key}.json")))!;
         using var server = new LoopbackDataServer { [key] = Mutate(shipped, mutation).ToJsonString() };
         using var app = TestApp.ReturningFamily(evenings: 3, options: new() { Settings = server.Settings });
         app.Run(3);

@@ -135,7 +135,7 @@ internal sealed partial class DataServerClient : SingletonComponent<DataServerCl
         m_OnDataServerInitialized = null;
     }
 
-    /// <summary>The cached copy if its signature holds; one that does not is deleted, so that it is told once.</summary>
+    /// <summary>The cached copy if its signature holds; one that does not is deleted, to be told of once.</summary>
     private static string? ReadVerified(string key)
     {
         if (Cache.Read(key) is not { } text)
@@ -146,7 +146,8 @@ internal sealed partial class DataServerClient : SingletonComponent<DataServerCl
         // Without the server's key nothing verifies, and the copy may serve again once the key is set.
         if (DocumentSignature.HasKey)
         {
-            LogWarning($"The cached copy of {key} is damaged or was changed, and is deleted: {Cache.GetFilePath(key)}");
+            LogWarning($"The cached copy of {key} is damaged or was changed, and is deleted: "
+                       + Cache.GetFilePath(key));
             Cache.Delete(key);
         }
 
