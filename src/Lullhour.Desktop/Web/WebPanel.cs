@@ -66,6 +66,10 @@ internal abstract class WebPanel(WebFetcher fetcher) : Component
             Fail(isUnreachable: true);
     }
 
+    private static void TellLeftOut(string what, Uri? address, eOutcome outcome) => Log.Warning(
+        $"The {what} at {address?.AbsoluteUri ?? "no address"} is left out: it is "
+        + (outcome == eOutcome.Unreachable ? "out of reach." : "forbidden, missing, or not one that can be read."));
+
     private static string AnchorOf(Uri address) => Uri.UnescapeDataString(address.Fragment.TrimStart('#'));
 
     private void OnLink(string link)
@@ -86,6 +90,7 @@ internal abstract class WebPanel(WebFetcher fetcher) : Component
         {
             if (page is null)
             {
+                TellLeftOut("page", address, outcome);
                 Fail(outcome == eOutcome.Unreachable);
                 return;
             }
@@ -125,10 +130,12 @@ internal abstract class WebPanel(WebFetcher fetcher) : Component
         if (!waiting.TryDequeue(out var block))
             return;
 
-        fetcher.Fetch(block.Source, document => Texture.Decode(document.Bytes, pixelsLeft), (_, texture) =>
+        fetcher.Fetch(block.Source, document => Texture.Decode(document.Bytes, pixelsLeft), (outcome, texture) =>
         {
             if (texture is not null)
                 blocks.ShowPicture(block, texture);
+            else
+                TellLeftOut("picture", block.Source, outcome);
             LoadPictures(blocks, waiting, pixelsLeft - (texture?.Width * texture?.Height ?? 0));
         });
     }

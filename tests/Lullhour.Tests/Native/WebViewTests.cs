@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Lullhour.Desktop.Web;
 using PimsyStudios.NativeUtilities.NativeWebView;
 using SkiaSharp;
@@ -101,6 +102,66 @@ public sealed class WebViewTests
             Assert.False(Manager.IsWebViewOpen);
             Assert.True(Input.IsMultiTouchEnabled);
         }
+    }
+
+    [AppTheory]
+    [InlineData("noise page")]
+    [InlineData("cut page")]
+    [InlineData("empty page")]
+    [InlineData("nested page")]
+    [InlineData("page of tags")]
+    [InlineData("noise picture")]
+    [InlineData("cut picture")]
+    [InlineData("empty picture")]
+    [InlineData("vast picture")]
+    [InlineData("page for a picture")]
+    public void A_mutated_page_or_picture_opens_as_far_as_it_can_be_read_and_closes(string mutation)
+    {
+        const string PAGE = "<title>Owls</title><p>Owls sleep by day.<img src=moon.png alt=\"The moon\"><p>The end";
+        var png = Picture(new Color(1, 0, 0)).Body;
+        var noise = new byte[8192];
+        new Random(1).NextBytes(noise);
+
+        // A picture of 60,000 pixels a side, claimed by its header.
+        var vast = png.ToArray();
+        BinaryPrimitives.WriteInt32BigEndian(vast.AsSpan(16), 60_000);
+        BinaryPrimitives.WriteInt32BigEndian(vast.AsSpan(20), 60_000);
+        using var site = new LoopbackSite
+        {
+            [""] = mutation switch
+            {
+                "noise page" => Page("") with { Body = noise },
+                "cut page" => Page(PAGE[..40]),
+                "empty page" => Page(""),
+                "nested page" => Page(string.Concat(Enumerable.Repeat("<ul><li>", 50_000)) + "Owls"),
+                "page of tags" => Page(string.Concat(Enumerable.Repeat("<b>Owls</b>", 200_000))),
+                _ => Page(PAGE),
+            },
+            ["moon.png"] = mutation switch
+            {
+                "noise picture" => new(noise),
+                "cut picture" => new(png[..(png.Length / 2)]),
+                "empty picture" => new(""),
+                "vast picture" => new(vast),
+                "page for a picture" => Page(PAGE),
+                _ => new(png),
+            },
+        };
+        using var app = Start();
+
+        Manager.OpenNativeWebView(site.Url);
+        app.Run(2);
+        Assert.True(Manager.IsWebViewOpen);
+        if (mutation.EndsWith("picture", StringComparison.Ordinal))
+        {
+            Assert.Equal(["Owls", "127.0.0.1", "Owls sleep by day.", "The moon", "The end"], app.VisibleTexts());
+            Assert.Contains(app.LoggedAt(LogLevel.Warning), line => line.Contains("moon.png is left out"));
+        }
+
+        app.Hit(Key.Escape);
+        app.Run(1);
+        Assert.False(Manager.IsWebViewOpen);
+        app.WaitFor("Open");
     }
 
     [AppTheory]
