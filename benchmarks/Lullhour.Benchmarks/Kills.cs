@@ -115,15 +115,24 @@ internal static class Kills
         else
         {
             if (!hasFound.Wait(TimeSpan.FromMinutes(1)))
-                lines.Add("said the app did not start within a minute");
+            {
+                lock (lines)
+                    lines.Add("said the app did not start within a minute");
+            }
+
             startup = watch.Elapsed;
             Thread.Sleep(random.Next(200));
         }
 
+        var hasEnded = child.HasExited;
         child.Kill();
         child.WaitForExit();
         lock (lines)
+        {
+            if (hasEnded)
+                lines.Add($"said the app ended by itself, with code {child.ExitCode}");
             return [.. lines];
+        }
     }
 
     private static int Child(string folder)

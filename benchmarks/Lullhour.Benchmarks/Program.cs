@@ -6,6 +6,7 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .OrderBy(type => type.Name, StringComparer.Ordinal)
     .ToList();
 
+// Not a measurement of speed, so never run with the rest.
 if (args is ["Kills", ..])
     return Kills.Run(args);
 
@@ -19,7 +20,8 @@ if (args is [var name] && benchmarks.Find(type => type.Name == name) is { } chos
 
 if (args.Length > 0)
 {
-    Console.Error.WriteLine($"Name one of {string.Join(", ", benchmarks.Select(type => type.Name))}, or none for all.");
+    Console.Error.WriteLine($"Name one of {string.Join(", ", benchmarks.Select(type => type.Name))}, or none for all; "
+                            + "or say \"Kills [count] [seed]\".");
     return 2;
 }
 
