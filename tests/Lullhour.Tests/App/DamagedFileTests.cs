@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Lullhour.App;
 
 namespace Lullhour.Tests.App;
@@ -29,13 +30,20 @@ public sealed class DamagedFileTests
     [InlineData("files/SaveManager/appSaveFile.ssfbackup", Damage.Cut, null)]
     [InlineData("files/SaveManager/appSaveFile.ssfbackup", Damage.Empty, null)]
     [InlineData("files/SaveManager/appSaveFile.ssfbackup", Damage.Noise, null)]
+    [InlineData("reminders.json", Damage.Cut, "reminders.json cannot be read")]
+    [InlineData("reminders.json", Damage.Empty, "reminders.json cannot be read")]
+    [InlineData("reminders.json", Damage.Noise, "reminders.json cannot be read")]
     [InlineData("cache", Damage.Cut, "The cached copy of Configurations is damaged")]
     [InlineData("cache", Damage.Empty, "The cached copy of Configurations is damaged")]
     [InlineData("cache", Damage.Noise, "The cached copy of Configurations is damaged")]
     public void The_app_starts_says_what_was_damaged_and_keeps_the_rest(string file, Damage damage, string? said)
     {
         using var server = new LoopbackDataServer { ["Configurations"] = """{"GREETING": "bonsoir"}""" };
-        using var app = TestApp.ReturningFamily(evenings: 3, options: new() { Settings = server.Settings });
+        using var app = TestApp.ReturningFamily(evenings: 3, options: new()
+        {
+            Settings = server.Settings,
+            Preferences = { ["NOTIFICATIONS"] = "True", ["LULLHOUR"] = "19.75" },
+        });
         SaveManager.Instance.AddEncryptedKey("NAME");
         SaveManager.Instance.Save("NAME", "Ada");
         SaveManager.Instance.Save();
@@ -54,6 +62,7 @@ public sealed class DamagedFileTests
         else
             Assert.Contains(complaints, logged => logged.Message.Contains(said, StringComparison.Ordinal));
         Assert.Equal(3, app.Preferences.GetInt("COMPLETED_DAYS"));
+        Assert.Single(JsonNode.Parse(File.ReadAllText(app.DataFile("reminders.json")))!.AsArray());
         Assert.Equal(
             (file == "device-id" ? "lost" : "Ada", file == "cache" ? "lost" : "bonsoir"),
             app.Inside(static () => (
