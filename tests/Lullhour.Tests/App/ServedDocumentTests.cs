@@ -11,6 +11,7 @@ public sealed class ServedDocumentTests
         Empty,
         Nulls,
         OtherTypes,
+        Extremes,
     }
 
     // The library must keep its items too, since a map that lists none of them would leave a child nothing to play.
@@ -34,6 +35,14 @@ public sealed class ServedDocumentTests
     [InlineData("SaveManager", Mutation.OtherTypes)]
     [InlineData("Telemetry", Mutation.Nulls)]
     [InlineData("Telemetry", Mutation.OtherTypes)]
+    [InlineData("AgeGate", Mutation.Extremes)]
+    [InlineData("Configurations", Mutation.Extremes)]
+    [InlineData("ContentMap", Mutation.Extremes)]
+    [InlineData("LocalizationManager", Mutation.Extremes)]
+    [InlineData("NativeWebView", Mutation.Extremes)]
+    [InlineData("PimsyUI", Mutation.Extremes)]
+    [InlineData("SaveManager", Mutation.Extremes)]
+    [InlineData("Telemetry", Mutation.Extremes)]
     public void A_mistyped_document_stops_the_app_neither_now_nor_from_its_cache(string key, Mutation mutation)
     {
         var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.ResourcesPath, $"Configs/{key}.json")))!;
@@ -63,6 +72,9 @@ public sealed class ServedDocumentTests
             {
                 JsonObject inner when inner.Count > 0 => Leaves(inner, mutation),
                 _ when mutation == Mutation.Nulls => null,
+                JsonValue text when mutation == Mutation.Extremes && text.TryGetValue<string>(out _) => "\ud800",
+                JsonValue when mutation == Mutation.Extremes => JsonNode.Parse("1e400"),
+                JsonArray when mutation == Mutation.Extremes => new JsonArray(JsonNode.Parse("-1e400")),
                 JsonValue text when text.TryGetValue<string>(out _) => 7,
                 JsonValue => "seven",
                 JsonArray => new JsonObject { ["0"] = "seven" },
