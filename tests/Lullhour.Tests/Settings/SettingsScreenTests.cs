@@ -63,6 +63,26 @@ public sealed class SettingsScreenTests
     }
 
     [AppFact]
+    public void The_music_and_the_button_sounds_are_heard_to_stop_and_to_come_back()
+    {
+        using var app = Open();
+        AudioManager.Instance!.PlayUIMusic("evening", fadeIn: false);
+        Assert.InRange(app.Record(1).Max(), 0.01f, 1f);
+
+        app.Click("Music");
+        app.Run(0.5);
+        Assert.Equal(0, app.Record(1).Max());
+
+        app.Click("Button sounds");
+        var tapped = app.Record(() => app.Click("Narrator’s voice")).Concat(app.Record(0.5)).Max();
+        Assert.Equal(0, tapped);
+
+        app.Click("Button sounds");
+        app.Click("Music");
+        Assert.InRange(app.Record(() => app.Click("Narrator’s voice")).Concat(app.Record(1)).Max(), 0.01f, 1f);
+    }
+
+    [AppFact]
     public void The_keyboard_alone_switches_picks_a_language_opens_the_help_and_leaves()
     {
         using var app = Open();
