@@ -128,6 +128,14 @@ public sealed class SettingsScreenTests
 
         Assert.NotEqual("Narrator’s voice", Selected().GetInChildren<PUIText>()?.Value);
         Assert.True(Selected().IsActiveInHierarchy);
+
+        // The links to the web that have no address lie hidden between the terms and the credits.
+        for (var presses = 0; presses < 20 && Label() != "Terms of use"; presses++)
+            Hit(app, Key.Down);
+        Hit(app, Key.Down);
+        Assert.Equal("Credits", Label());
+
+        static string? Label() => Selected().GetAllInChildren<PUIText>().FirstOrDefault(text => text.Value.Length > 0)?.Value;
     }
 
     [AppTheory]
@@ -157,6 +165,15 @@ public sealed class SettingsScreenTests
         Assert.False(app.Shows("Our website") || app.Shows("Facebook") || app.Shows("YouTube"));
         Assert.False(app.Shows("Age rating") || app.Shows("Start again from scratch"));
         Assert.True(app.Shows("Privacy policy"));
+
+        // A served document that switches every row on still shows only those with somewhere to go.
+        SettingsInitializer.Configuration.LoadFromJsonString("""{ "FacebookUrl": "https://social.test/lullhour" }""");
+        ((SettingsView)Lullhour.Flow.FlowManager.Instance.CurrentView!).UpdateEnabledSections();
+        app.Run(0.5);
+        app.TurnWheel(Screen.Size / 2, -20);
+        app.Run(1);
+        Assert.True(app.Shows("Facebook"));
+        Assert.False(app.Shows("Our website") || app.Shows("YouTube"));
     }
 
     private static TestApp Open(HeadlessOptions? options = null)

@@ -34,10 +34,7 @@ internal class OpenUrlButtonEffect : AgeGateButtonEffect
     public virtual void OpenUrl(string? url, bool native)
     {
         if (string.IsNullOrEmpty(url))
-        {
-            Depimsy.LogWarning(DEBUG_TAG, $"No page is set for {m_UrlType}.");
             return;
-        }
 
         if (!native)
             Utils.OpenUrl(url);
