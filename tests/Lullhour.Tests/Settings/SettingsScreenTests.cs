@@ -158,6 +158,25 @@ public sealed class SettingsScreenTests
     }
 
     [AppFact]
+    public void A_page_opened_by_keyboard_gives_the_keyboard_back_to_its_row_when_it_closes()
+    {
+        using var app = Open();
+        Hit(app, Key.Tab);
+        while (Selected().GetAllInChildren<PUIText>().All(text => text.Value != "Privacy policy"))
+            Hit(app, Key.Down);
+        var row = Selected();
+
+        Hit(app, Key.Enter);
+        app.Type(app.ReadGate());
+        app.WaitFor("What Lullhour keeps");
+        Hit(app, Key.Escape);
+        app.Run(1);
+
+        Assert.False(app.Shows("What Lullhour keeps"));
+        Assert.Same(row, Selected());
+    }
+
+    [AppFact]
     public void A_row_without_its_address_is_not_on_the_screen()
     {
         using var app = Open();
