@@ -4,6 +4,7 @@ using Lullhour.Audio;
 using Lullhour.Flow;
 using Lullhour.Localization;
 using Lullhour.Native;
+using Lullhour.Settings;
 using Lullhour.Telemetry;
 using Lullhour.Ui;
 using Pimsy.ProjectTemplate.Initialization;
@@ -29,6 +30,7 @@ internal static class Boot
         Styles.Register();
         AdScreens.Register();
         Gates.Register();
+        SettingsScreen.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(SplashScreen.ROUTER_NAME, SplashScreen.BuildRouter);
@@ -49,6 +51,7 @@ internal static class Boot
         UpdateRunner.CreateInstance();
         PUIInitializer.OnApplicationLaunch();
         AgeGateInitializer.OnApplicationLaunch();
+        SettingsInitializer.OnApplicationLaunch();
         if (Stage.LoadedScenes.Count == 0)
             Stage.Load(SCENE_NAME);
         InitializationSceneLoader.InitializeOnLoad();
