@@ -84,6 +84,7 @@ internal static class Boot
                 new ChartboostInitializer { m_Dependencies = [saves, dataServer] },
                 new NativeUtilitiesInitializer { m_Dependencies = [telemetry] },
                 new LegalRequirementsInitializer { m_Dependencies = [dataServer] },
+                new RateThisAppInitializer { m_Dependencies = [saves, dataServer] },
             ],
         });
     }

@@ -47,6 +47,8 @@ internal class DialogPromptView : PUIView
     {
         base.OnViewLoaded(parameters);
         m_Description = parameters;
+        if (GetParameterValue<bool?>(FlowParameterKeys.CLOSES_ON_FOCUS_GAIN) is { } closesOnFocusGain)
+            m_ShouldCloseOnFocusGain &= closesOnFocusGain;
         Cancelled += GetParameter(FlowParameterKeys.Actions.CANCELLED) as Action;
         Closed += GetParameter(FlowParameterKeys.Actions.CLOSED) as Action;
         Confirmed = GetParameter(FlowParameterKeys.Actions.CONFIRMED) as Action;
@@ -196,6 +198,7 @@ internal class DialogPromptView : PUIView
     /// <summary>The names under which a builder describes its dialog.</summary>
     public static class FlowParameterKeys
     {
+        public const string CLOSES_ON_FOCUS_GAIN = "CLOSES_ON_FOCUS_GAIN";
         public const string DYNAMIC_BUTTONS = "DYNAMIC_BUTTONS";
         public const string DYNAMIC_CONTENT = "DYNAMIC_CONTENT";
         public const string IS_BACKGROUND_BUTTON_ENABLED = "IS_BACKGROUND_BUTTON_ENABLED";
