@@ -30,6 +30,7 @@ internal static class Boot
         Styles.Register();
         AdScreens.Register();
         Gates.Register();
+        SettingsScreen.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(SplashScreen.ROUTER_NAME, SplashScreen.BuildRouter);
