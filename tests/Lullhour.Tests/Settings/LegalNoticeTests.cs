@@ -93,14 +93,24 @@ public sealed class LegalNoticeTests
     {
         using var app = TestApp.FirstLaunch(new() { Settings = { ["Network"] = "offline" } });
         var telemetry = TelemetryRecorder.Start();
+        var privacy = app.WaitFor("Privacy policy").Parent!.Require<OpenLinkButtonEffect>();
+        privacy.URL = "https://lullhour.test/privacy";
         app.Click("Privacy policy");
         app.WaitFor("You’re offline");
         Assert.Null(Stage.FindScene("AgeGate"));
+        app.Click("OK");
+
+        // The app's own pages are there without a network.
+        app.Click("Terms of use");
+        app.SolveGate();
+        app.WaitFor("For grown-ups");
+        app.Click("Close");
+        app.WaitFor("I understand");
 
         var link = Stage.Add(new SceneObject("Link")).Add<OpenLinkButtonEffect>();
         link.OpenURL();
         Assert.False(NativeWebViewManager.Instance.IsWebViewOpen);
-        Assert.DoesNotContain(telemetry.Events, name => name.StartsWith("Link", StringComparison.Ordinal));
+        Assert.Equal(["Link Link=Terms of use"], telemetry.Events.Where(name => name.StartsWith("Link", StringComparison.Ordinal)));
     }
 
     [AppFact]

@@ -78,6 +78,27 @@ public sealed class RatingTests
         Assert.Equal("DEVELOPER", FlowManager.Instance.CurrentView?.Key);
     }
 
+    [AppTheory]
+    [InlineData("online")]
+    [InlineData("offline")]
+    public void The_settings_button_asks_for_a_connection_and_a_grown_up_before_the_store(string network)
+    {
+        using var app = Start(network: network);
+        app.Click("The settings’ rate button");
+        if (network == "offline")
+        {
+            app.WaitFor("You’re offline");
+            Assert.Null(Stage.FindScene("AgeGate"));
+        }
+        else
+        {
+            app.SolveGate();
+        }
+
+        Assert.Equal(network == "online" ? [STORE_PAGE] : [], app.OpenedUrls);
+        Assert.Equal(network == "online", Manager.IsAppRated);
+    }
+
     [AppFact]
     public void Without_a_store_page_nothing_is_opened_stored_or_reported()
     {
@@ -113,9 +134,12 @@ public sealed class RatingTests
 
     private static string Wrong(string answer) => string.Concat(answer.Select(digit => (char)('0' + ((digit - '0' + 1) % 10))));
 
-    private static TestApp Start(string storeHost = "store.test")
+    private static TestApp Start(string storeHost = "store.test", string network = "auto")
     {
-        var app = TestApp.Launch(new() { Settings = { ["Scene"] = "Rating", ["Stores:GooglePlay"] = storeHost } });
+        var app = TestApp.Launch(new()
+        {
+            Settings = { ["Scene"] = "Rating", ["Stores:GooglePlay"] = storeHost, ["Network"] = network },
+        });
         app.WaitFor("Count a loop");
         app.RunUntil(() => !FlowManager.Instance.IsBusy);
         return app;

@@ -1,4 +1,5 @@
 using Lullhour.Settings;
+using Lullhour.Settings.ButtonEffects;
 using PimsyStudios.PimsyUI;
 using PimsyStudios.PimsyUI.Styles;
 using static Lullhour.Screens.Pieces;
@@ -26,6 +27,7 @@ internal sealed class RatingScene : IDeveloperScene
                         QuietButton(Plain("Prompt behind the gate"), () => Show(new RateThisAppDialogBuilder { UseAgeGate = true })),
                         QuietButton(Plain("Prompt without the gate"), () => Show(new RateThisAppDialogBuilder { UseAgeGate = false })),
                         QuietButton(Plain("Count a loop"), () => Show(() => RateThisAppManager.Instance.TriggerPopup())),
+                        QuietButton(Plain("The settings’ rate button")).With(new RateThisAppButtonEffect()),
                         QuietButton(Plain("Show the stars"), () =>
                         {
                             tint.Object.SetActive(true);

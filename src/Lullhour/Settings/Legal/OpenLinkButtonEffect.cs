@@ -1,3 +1,4 @@
+using Lullhour.Native;
 using PimsyStudios.AgeGates;
 using PimsyStudios.PimsyUI;
 using PimsyStudios.PimsyUI.Views.Dialogs;
@@ -29,10 +30,10 @@ internal class OpenLinkButtonEffect : PUIButtonEffect
         NativeWebViewManager.Instance.OpenNativeWebView(URL);
     }
 
-    /// <summary>Answers the press, so that a finger needs no more than that.</summary>
+    /// <summary>Answers the press, so that a finger needs no more than that. A page of the app's own needs no network.</summary>
     protected override void OnButtonPressed(IPUIButton button)
     {
-        if (!NetworkReachabilityDialog.EvaluateConnectivity(null, null))
+        if (!WebAddress.IsBundled(URL) && !NetworkReachabilityDialog.EvaluateConnectivity(null, null))
             return;
 
         if (!UseAgeGate)
