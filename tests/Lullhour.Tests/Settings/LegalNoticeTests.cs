@@ -179,4 +179,24 @@ public sealed class LegalNoticeTests
         Assert.Equal(new ExternalLogo(true, false, "https://board.test/", false), Configuration.ESRBLogo);
         Assert.Empty(Configuration.Links!);
     }
+
+    [AppFact]
+    public void On_a_portrait_screen_a_panel_grows_with_the_aspect_and_keeps_to_its_parent()
+    {
+        using var app = TestApp.Bare();
+        var parent = Stage.Add(SceneObject.Rect("Parent"));
+        parent.RectTransform.SizeDelta = new Vector2(300, 240);
+        var panel = SceneObject.Rect("Panel");
+        panel.RectTransform.SizeDelta = new Vector2(30, 100);
+        panel.SetParent(parent);
+        panel.Add<AspectRatioHeightScaler>();
+        Assert.Equal(100 * 800 / 450f, panel.RectTransform.SizeDelta.Y, 0.01f);
+        Assert.Equal(0, panel.RectTransform.SizeDelta.X);
+
+        var strip = SceneObject.Rect("Strip");
+        strip.SetParent(parent);
+        strip.Add<UIScaleToParent>();
+        strip.RectTransform.SizeDelta = new Vector2(20, 10);
+        Assert.Equal(new Vector2(20, 240), strip.RectTransform.SizeDelta);
+    }
 }
