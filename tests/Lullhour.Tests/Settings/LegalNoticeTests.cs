@@ -89,6 +89,32 @@ public sealed class LegalNoticeTests
     }
 
     [AppFact]
+    public void The_keyboard_alone_reads_a_page_comes_back_and_confirms()
+    {
+        using var app = TestApp.FirstLaunch();
+        var privacy = app.WaitFor("Privacy policy").Parent;
+        for (var presses = 0; presses < 5 && Canvases.Selected != privacy; presses++)
+            app.Hit(Key.Tab);
+        app.Hit(Key.Enter);
+        app.WaitForGate();
+        app.Hit(Key.Escape);
+        app.Run(1);
+        app.Hit(Key.Enter);
+        app.WaitForGate();
+        app.Type(app.ReadGate());
+        app.WaitFor("What Lullhour keeps");
+        app.Hit(Key.Escape);
+        app.WaitFor(CONFIRM);
+
+        Assert.Same(privacy, Canvases.Selected);
+        app.Hit(Key.Tab);
+        app.Hit(Key.Tab);
+        app.Hit(Key.Enter);
+        app.WaitFor(FIRST_PAGE);
+        Assert.Equal(TestApp.NOTICE_MESSAGE_KEY, app.Preferences.GetString("LastShownConfigKey"));
+    }
+
+    [AppFact]
     public void Offline_or_without_an_address_a_link_opens_and_reports_nothing()
     {
         using var app = TestApp.FirstLaunch(new() { Settings = { ["Network"] = "offline" } });

@@ -30,6 +30,9 @@ internal class DialogPromptView : PUIView
     /// <summary>Whether the dialog closes itself once a view that opened above it has closed.</summary>
     public bool m_ShouldCloseOnFocusGain = true;
 
+    /// <summary>The control that was selected when a view opened above the dialog.</summary>
+    private SceneObject? m_SelectedBeforeFocusLoss;
+
     /// <summary>The parameters as they were at loading; the view's own are replaced by every later step.</summary>
     private ParameterMap m_Description = [];
 
@@ -85,7 +88,24 @@ internal class DialogPromptView : PUIView
     {
         base.OnFocusGain();
         if (m_ShouldCloseOnFocusGain && FlowManager.Instance.LastActiveViewKey != FromViewKey)
+        {
             DialogBuilder.TriggerFlowAction(FlowManager.FLOW_ACTION_CLOSE);
+            return;
+        }
+
+        // A keyboard that answered a view above the dialog comes back to where it left, or to the dialog's answer.
+        if (Canvases.Selected is { IsActiveInHierarchy: true })
+            return;
+        if (m_SelectedBeforeFocusLoss is { IsActiveInHierarchy: true } left)
+            Canvases.Select(left);
+        else if (m_ConfirmButton is { IsActiveAndEnabled: true })
+            Canvases.Select(m_ConfirmButton.Object);
+    }
+
+    protected override void OnFocusLost()
+    {
+        base.OnFocusLost();
+        m_SelectedBeforeFocusLoss = Canvases.Selected;
     }
 
     protected override void OnViewClosed()

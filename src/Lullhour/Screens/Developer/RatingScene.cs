@@ -23,10 +23,10 @@ internal sealed class RatingScene : IDeveloperScene
                 Scenery.Backdrop(),
                 Column(
                         Title(Plain("Rating")),
-                        QuietButton(Plain("Prompt as configured"), () => Show(RateThisAppManager.Instance.TriggerRateThisApp)),
-                        QuietButton(Plain("Prompt behind the gate"), () => Show(new RateThisAppDialogBuilder { UseAgeGate = true })),
-                        QuietButton(Plain("Prompt without the gate"), () => Show(new RateThisAppDialogBuilder { UseAgeGate = false })),
-                        QuietButton(Plain("Count a loop"), () => Show(() => RateThisAppManager.Instance.TriggerPopup())),
+                        QuietButton(Plain("Prompt as configured"), () => RateThisAppManager.Instance.TriggerRateThisApp()),
+                        QuietButton(Plain("Prompt behind the gate"), () => new RateThisAppDialogBuilder { UseAgeGate = true }.Show()),
+                        QuietButton(Plain("Prompt without the gate"), () => new RateThisAppDialogBuilder { UseAgeGate = false }.Show()),
+                        QuietButton(Plain("Count a loop"), () => RateThisAppManager.Instance.TriggerPopup()),
                         QuietButton(Plain("The settings’ rate button")).With(new RateThisAppButtonEffect()),
                         QuietButton(Plain("Show the stars"), () =>
                         {
@@ -39,27 +39,17 @@ internal sealed class RatingScene : IDeveloperScene
             .With(new PUIEventSystem(), new StateReader(this));
     }
 
-    private void Show(RateThisAppDialogBuilder prompt)
-    {
-        prompt.Closed += Refresh;
-        Show(prompt.Show);
-    }
-
-    private void Show(Action action)
-    {
-        action();
-        Refresh();
-    }
-
     private void Refresh()
     {
         var manager = RateThisAppManager.Instance;
-        m_State?.Value = $"{manager}\nIsAppRated={manager.IsAppRated}".Replace("\n", " ", StringComparison.Ordinal);
+        var state = $"{manager} IsAppRated={manager.IsAppRated}".ReplaceLineEndings(" ");
+        if (m_State is not null && m_State.Value != state)
+            m_State.Value = state;
     }
 
-    /// <summary>Shows the counts as the scene opens.</summary>
+    /// <summary>Keeps the counts in sight, whoever changes them.</summary>
     private sealed class StateReader(RatingScene scene) : Component
     {
-        protected override void OnStart() => scene.Refresh();
+        protected override void OnFrame() => scene.Refresh();
     }
 }

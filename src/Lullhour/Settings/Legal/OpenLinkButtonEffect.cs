@@ -1,5 +1,6 @@
 using Lullhour.Native;
 using PimsyStudios.AgeGates;
+using PimsyStudios.NativeUtilities.NativeWebView;
 using PimsyStudios.PimsyUI;
 using PimsyStudios.PimsyUI.Views.Dialogs;
 using static PimsyStudios.AgeGates.AgeGate;
@@ -27,7 +28,7 @@ internal class OpenLinkButtonEffect : PUIButtonEffect
             return;
 
         LogTelemetry();
-        NativeWebViewManager.Instance.OpenNativeWebView(URL);
+        NativeWebViewManager.Instance.OpenNativeWebView(URL, NativeWebViewOption.OnClose(ReturnFocus));
     }
 
     /// <summary>Answers the press, so that a finger needs no more than that. A page of the app's own needs no network.</summary>
@@ -62,5 +63,12 @@ internal class OpenLinkButtonEffect : PUIButtonEffect
     {
         TelemetryParameters[LINK_PARAMETER] = m_Text?.Value ?? "";
         LegalPopupTelemetry.LogEvent(LINK_PARAMETER, TelemetryParameters);
+    }
+
+    /// <summary>Brings a keyboard back to the link that it left from, so that the notice can still be answered.</summary>
+    private void ReturnFocus()
+    {
+        if (!IsDestroyed && Object.IsActiveInHierarchy)
+            Canvases.Select(Object);
     }
 }
