@@ -1,6 +1,8 @@
 using Lullhour.App;
 using Lullhour.Flow;
 using Lullhour.Settings;
+using PimsyStudios.PimsyUI;
+using PimsyStudios.PimsyUI.Styles;
 
 namespace Lullhour.Tests.Settings;
 
@@ -130,6 +132,28 @@ public sealed class RatingTests
         Assert.Equal("", AppDistributionPlatform.ToQueryString(new Dictionary<string, string>()));
         Assert.Null(AppDistributionPlatform.ToQueryString(null));
         Assert.Throws<ArgumentNullException>(() => AppDistributionPlatform.Create("https://x.test/").OpenProductPage(null));
+    }
+
+    [AppFact]
+    public void Stars_take_the_styles_colour_at_once_and_a_view_can_do_without_them()
+    {
+        using var app = TestApp.Bare();
+        var images = new List<PUIImage> { new(), new() };
+        var row = Stage.Add(SceneObject.Rect("Stars").With([.. images]));
+        var stars = row.Add(new RateThisAppPromptStars { m_Images = images });
+        Assert.False(row.IsActive);
+
+        row.SetActive(true);
+        stars.Style = null;
+        Assert.All(images, image => Assert.Equal(Color.White, image.Tint));
+        stars.Style = new PUIStyleResource { PrimaryColor = new Color32(255, 214, 107) };
+        Assert.All(images, image => Assert.Equal((Color)new Color32(255, 214, 107), image.Tint));
+
+        var message = SceneObject.Rect("Message");
+        var starsContainer = SceneObject.Rect("Row");
+        Stage.Add(new SceneObject("Rate").WithChildren(message, starsContainer)
+            .With(new RateThisAppView { m_StarsContainer = starsContainer, m_Message = message, NewPosition = new Vector3(0, 40, 0) }));
+        Assert.Equal((false, new Vector3(0, 40, 0)), (starsContainer.IsActive, message.Transform.Position));
     }
 
     private static string Wrong(string answer) => string.Concat(answer.Select(digit => (char)('0' + ((digit - '0' + 1) % 10))));
