@@ -224,5 +224,14 @@ public sealed class LegalNoticeTests
         strip.Add<UIScaleToParent>();
         strip.RectTransform.SizeDelta = new Vector2(20, 10);
         Assert.Equal(new Vector2(20, 240), strip.RectTransform.SizeDelta);
+
+        var share = SceneObject.Rect("Share");
+        share.RectTransform.SizeDelta = new Vector2(20, 60);
+        share.SetParent(parent);
+        var scaler = share.Add(new RelativeHeightScaler { m_ContainerRect = parent.RectTransform });
+        scaler.Reset();
+        parent.RectTransform.SizeDelta = new Vector2(300, 480);
+        share.RectTransform.SizeDelta = new Vector2(30, 60);
+        Assert.Equal(new Vector2(30, 120), share.RectTransform.SizeDelta);
     }
 }

@@ -132,6 +132,9 @@ public sealed class RatingTests
         Assert.Equal("", AppDistributionPlatform.ToQueryString(new Dictionary<string, string>()));
         Assert.Null(AppDistributionPlatform.ToQueryString(null));
         Assert.Throws<ArgumentNullException>(() => AppDistributionPlatform.Create("https://x.test/").OpenProductPage(null));
+
+        new AmazonAppStore("https://amazon.test/gp/mas/dl/android").OpenProductPage("app.lullhour", new() { ["p"] = "old", ["ref"] = "x" });
+        Assert.Equal("https://amazon.test/gp/mas/dl/android?p=app.lullhour&ref=x", app.OpenedUrls[^1]);
     }
 
     [AppFact]
