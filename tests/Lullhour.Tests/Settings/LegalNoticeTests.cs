@@ -154,10 +154,10 @@ public sealed class LegalNoticeTests
         foreach (var (document, isDue) in new (string, bool)[]
         {
             ("""{ "Enabled": true, "MessageKey": "LEGAL_TERMS_LINK" }""", true),
+            ("""{ }""", true),
             ("""{ "Enabled": true, "MessageKey": "NO_SUCH_NOTICE" }""", false),
             ("""{ "Enabled": true, "MessageKey": "legal_notice_msg" }""", false),
             ("""{ "MessageKey": "LEGAL_TERMS_LINK" }""", false),
-            ("""{ }""", false),
             ("""{ "Enabled": false, "MessageKey": "LEGAL_TERMS_LINK", "InternalForceShow": true }""", false),
         })
         {
