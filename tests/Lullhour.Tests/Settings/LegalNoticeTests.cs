@@ -204,6 +204,9 @@ public sealed class LegalNoticeTests
         Configuration.LoadFromJsonString("""{ "ESRB": "{ \"Show\": true, \"CanTap\": false, \"Url\": \"https://board.test/\" }" }""");
         Assert.Equal(new ExternalLogo(true, false, "https://board.test/", false), Configuration.ESRBLogo);
         Assert.Empty(Configuration.Links!);
+
+        Configuration.LoadFromJsonString("""{ "Enabled": "sometimes", "TitleKey": "U", "ShowCloseButton": true }""");
+        Assert.Equal((false, "U", true), (Configuration.Enabled, Configuration.TitleKey, Configuration.ShowCloseButton));
     }
 
     [AppFact]

@@ -118,12 +118,13 @@ public sealed class RatingTests
     {
         using var app = Start();
         Manager.Configuration.LoadFromJsonString("""
-            { "Url": { "DEFAULT": "https://other.test/app?id={0}&ref=x" }, "MinLoopsSession": 3, "UseAgeGate": true }
+            { "Url": { "DEFAULT": "https://other.test/app?id={0}&ref=x" }, "MinLoopsSession": 3, "MaxPerSession": "lots", "UseAgeGate": true }
             """);
-        Assert.Equal(("https://other.test/app", 3, 6, true), (
+        Assert.Equal(("https://other.test/app", 3, 6, 1, true), (
             Manager.Configuration.Url,
             Manager.Configuration.MinLoopsSession,
             Manager.Configuration.MinLoopsLifetime,
+            Manager.Configuration.MaxPerSession,
             Manager.Configuration.UseAgeGate));
 
         Manager.HandleRateItPressed();

@@ -33,12 +33,12 @@ internal sealed class LegalPopupConfiguration : SwrveDynamicConfiguration
     protected override void LoadFromJsonFile(JSONFile jsonFile)
     {
         var values = jsonFile.Values;
-        Enabled = values.GetValue("Enabled", false);
-        TitleKey = values.GetValue("TitleKey", "");
-        MessageKey = values.GetValue("MessageKey", "");
+        Enabled = values.ReadOrDefault("Enabled", false, DEBUG_TAG);
+        TitleKey = values["TitleKey"] as string ?? "";
+        MessageKey = values["MessageKey"] as string ?? "";
         Links = ReadLinks(values["Links"]);
-        ShowCloseButton = values.GetValue("ShowCloseButton", false);
-        InternalForceShow = values.GetValue("InternalForceShow", false);
+        ShowCloseButton = values.ReadOrDefault("ShowCloseButton", false, DEBUG_TAG);
+        InternalForceShow = values.ReadOrDefault("InternalForceShow", false, DEBUG_TAG);
         ESRBLogo = ReadLogo(values["ESRB"] ?? DefaultLogo.ToJson());
     }
 
@@ -49,7 +49,10 @@ internal sealed class LegalPopupConfiguration : SwrveDynamicConfiguration
     {
         if (link["URL"] is not (null or Hashtable))
             Depimsy.LogWarning(DEBUG_TAG, "A link's \"URL\" must be an object of addresses by language.");
-        return new(link.GetValue("Text", ""), new LocalizedUrl(link["URL"] as Hashtable), link.GetValue("UseAgeGate", true));
+        return new(
+            link["Text"] as string ?? "",
+            new LocalizedUrl(link["URL"] as Hashtable),
+            link.ReadOrDefault("UseAgeGate", true, DEBUG_TAG));
     }
 
     /// <summary>A logo that cannot be read is the default one, and the rest of the document still counts.</summary>

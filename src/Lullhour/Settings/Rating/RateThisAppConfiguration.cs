@@ -42,10 +42,10 @@ internal sealed class RateThisAppConfiguration : SwrveDynamicConfiguration
         else if (values.ContainsKey("Url"))
             Depimsy.LogWarning(DEBUG_TAG, "\"Url\" must be an object of store pages by store; the pages are kept.");
 
-        MinLoopsSession = values.GetValue("MinLoopsSession", DEFAULT_MIN_LOOPS_SESSION);
-        MinLoopsLifetime = values.GetValue("MinLoopsLifetime", DEFAULT_MIN_LOOPS_LIFETIME);
-        MaxPerSession = values.GetValue("MaxPerSession", DEFAULT_MAX_PER_SESSION);
-        UseAgeGate = values.GetValue("UseAgeGate", false);
+        MinLoopsSession = values.ReadOrDefault("MinLoopsSession", DEFAULT_MIN_LOOPS_SESSION, DEBUG_TAG);
+        MinLoopsLifetime = values.ReadOrDefault("MinLoopsLifetime", DEFAULT_MIN_LOOPS_LIFETIME, DEBUG_TAG);
+        MaxPerSession = values.ReadOrDefault("MaxPerSession", DEFAULT_MAX_PER_SESSION, DEBUG_TAG);
+        UseAgeGate = values.ReadOrDefault("UseAgeGate", false, DEBUG_TAG);
     }
 
     private static string CutBefore(string url, char mark) =>
