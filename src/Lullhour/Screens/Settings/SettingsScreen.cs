@@ -51,21 +51,13 @@ internal static class SettingsScreen
                     Link<UserAgreementButtonEffect>(
                         Ids.USER_AGREEMENT, eUrlType.USER_AGREEMENT, Icons.Pencil, "SETTINGS_USER_AGREEMENT_BUTTON",
                         groups)).Named("Row04"),
-                Block(
-                    Link<OpenUrlButtonEffect>(
-                        Ids.SOCIAL_WEBSITE, eUrlType.PIMSY, Icons.Globe, "SETTINGS_WEBSITE_BUTTON", groups),
-                    Link<OpenUrlButtonEffect>(
-                        Ids.SOCIAL_FACEBOOK, eUrlType.FACEBOOK, Icons.Globe, "SETTINGS_FACEBOOK_BUTTON", groups),
-                    Link<OpenUrlButtonEffect>(
-                        Ids.SOCIAL_YOUTUBE, eUrlType.YOUTUBE, Icons.Play, "SETTINGS_YOUTUBE_BUTTON", groups))
-                    .Named("Row05").With(new SettingsSection { m_SectionId = Ids.SOCIAL }).Keep(out SceneObject social),
+                Social(groups).Named("Row05"),
                 Block(
                     Expandable<CreditsSection>(Ids.CREDITS, Icons.Heart, "SETTINGS_CREDITS_BUTTON", groups),
                     Reset(groups)).Named("Row06"),
                 About().Named("Row07"))
             .Padded(new Insets(Theme.Margin, Theme.SmallGap, Theme.Margin, Theme.Radius))
             .Keep(out view.m_Content);
-        social.Get<SettingsSection>()!.m_SectionContainer = social;
 
         var scroller = Scroller(rows).Fill(new Insets(Top: HEADER_HEIGHT - Theme.SmallGap)).Keep(out RectMask mask);
         mask.SoftTop = Theme.SmallGap;
@@ -207,7 +199,23 @@ internal static class SettingsScreen
             .Clickable(colors: Theme.Bare)
             .With(new T { m_UrlType = type, m_OpenInNativeWebView = true });
         groups.Add(row.Add<NavigationGroup>());
-        return row.With(new SettingsSection { m_SectionId = id, m_SectionContainer = row, m_Label = text });
+        return row.With(new UrlSection { m_SectionId = id, m_UrlTypes = [type], m_SectionContainer = row, m_Label = text });
+    }
+
+    /// <summary>The maker's pages elsewhere; the block shows while one of them has an address.</summary>
+    private static SceneObject Social(List<NavigationGroup> groups)
+    {
+        var block = Block(
+            Link<OpenUrlButtonEffect>(Ids.SOCIAL_WEBSITE, eUrlType.PIMSY, Icons.Globe, "SETTINGS_WEBSITE_BUTTON", groups),
+            Link<OpenUrlButtonEffect>(
+                Ids.SOCIAL_FACEBOOK, eUrlType.FACEBOOK, Icons.Globe, "SETTINGS_FACEBOOK_BUTTON", groups),
+            Link<OpenUrlButtonEffect>(Ids.SOCIAL_YOUTUBE, eUrlType.YOUTUBE, Icons.Play, "SETTINGS_YOUTUBE_BUTTON", groups));
+        return block.With(new UrlSection
+        {
+            m_SectionId = Ids.SOCIAL,
+            m_SectionContainer = block,
+            m_UrlTypes = [eUrlType.PIMSY, eUrlType.FACEBOOK, eUrlType.YOUTUBE],
+        });
     }
 
     private static SceneObject Reset(List<NavigationGroup> groups)

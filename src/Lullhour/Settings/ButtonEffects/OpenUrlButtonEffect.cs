@@ -34,18 +34,16 @@ internal class OpenUrlButtonEffect : AgeGateButtonEffect
     public virtual void OpenUrl(string? url, bool native)
     {
         if (string.IsNullOrEmpty(url))
-        {
-            Depimsy.LogWarning(DEBUG_TAG, $"No page is set for {m_UrlType}.");
             return;
-        }
 
         if (!native)
             Utils.OpenUrl(url);
         else if (string.IsNullOrEmpty(m_JavascriptAsset))
-            NativeWebViewManager.Instance.OpenNativeWebView(url);
+            NativeWebViewManager.Instance.OpenNativeWebView(url, NativeWebViewOption.OnClose(ReturnFocus));
         else
             NativeWebViewManager.Instance.OpenNativeWebView(
-                url, NativeWebViewOption.Javascript(ProcessJavascript(m_JavascriptAsset)));
+                url, NativeWebViewOption.OnClose(ReturnFocus),
+                NativeWebViewOption.Javascript(ProcessJavascript(m_JavascriptAsset)));
     }
 
     /// <summary>The page ships with the app and needs no connection; one on the web does.</summary>
@@ -55,4 +53,11 @@ internal class OpenUrlButtonEffect : AgeGateButtonEffect
     protected override void OnAgeGateSuccess() => OpenUrl();
 
     protected virtual string ProcessJavascript(string source) => source;
+
+    /// <summary>Brings a keyboard user back to the button that opened the page, where it still is.</summary>
+    private void ReturnFocus()
+    {
+        if (Canvases.IsKeyboardInUse && !Object.IsDestroyed && Object.IsActiveInHierarchy)
+            Canvases.Select(Object);
+    }
 }

@@ -42,7 +42,7 @@ internal sealed class CreditsSection : SettingsSection
         if (m_PendingText is null || m_TextDisplay is null)
             return;
 
-        m_TextDisplay.Value = m_PendingText;
+        m_TextDisplay.Value = m_PendingText.TrimEnd('\n');
         m_PendingText = null;
     }
 }

@@ -34,7 +34,8 @@ internal sealed class PimsySettingsNavigationLayout : NavigationLayout
     public override void UpdateNavigationLinks()
     {
         m_ActiveNavigationGroups.Clear();
-        m_ActiveNavigationGroups.AddRange(m_NavigationGroups.Where(group => group.Object.IsActive));
+        // A row inside a hidden block is as hidden as the block.
+        m_ActiveNavigationGroups.AddRange(m_NavigationGroups.Where(group => group.Object.IsActiveInHierarchy));
         foreach (var group in m_ActiveNavigationGroups)
             group.UpdateNavigationLinks();
 
