@@ -64,11 +64,4 @@ internal class OpenLinkButtonEffect : PUIButtonEffect
         TelemetryParameters[LINK_PARAMETER] = m_Text?.Value ?? "";
         LegalPopupTelemetry.LogEvent(LINK_PARAMETER, TelemetryParameters);
     }
-
-    /// <summary>Brings a keyboard back to the link that it left from, so that the notice can still be answered.</summary>
-    private void ReturnFocus()
-    {
-        if (!IsDestroyed && Object.IsActiveInHierarchy)
-            Canvases.Select(Object);
-    }
 }
