@@ -43,6 +43,8 @@ internal static class Boot
             Stage.Register(category.Name, () => LibraryScreen.Build(category));
         Stage.Register(OnboardingScreen.NAME, OnboardingScreen.Build);
         Stage.Register(EditorScreen.NAME, EditorScreen.Build);
+        Stage.Register(SplashScreen.LEGAL_NAME, SplashScreen.BuildLegal);
+        Stage.Register(LegalPromptScreen.NAME, LegalPromptScreen.Build);
     }
 
     /// <summary>Runs the load hooks and opens the boot scene, unless that is switched off for another first scene.</summary>
@@ -82,6 +84,8 @@ internal static class Boot
                 new AdvertisementHelperInitializer { m_Dependencies = [saves, dataServer] },
                 new ChartboostInitializer { m_Dependencies = [saves, dataServer] },
                 new NativeUtilitiesInitializer { m_Dependencies = [telemetry] },
+                new LegalRequirementsInitializer { m_Dependencies = [dataServer] },
+                new RateThisAppInitializer { m_Dependencies = [saves, dataServer] },
             ],
         });
     }

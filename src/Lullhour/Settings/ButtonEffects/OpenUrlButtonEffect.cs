@@ -53,11 +53,4 @@ internal class OpenUrlButtonEffect : AgeGateButtonEffect
     protected override void OnAgeGateSuccess() => OpenUrl();
 
     protected virtual string ProcessJavascript(string source) => source;
-
-    /// <summary>Brings a keyboard user back to the button that opened the page, where it still is.</summary>
-    private void ReturnFocus()
-    {
-        if (Canvases.IsKeyboardInUse && !Object.IsDestroyed && Object.IsActiveInHierarchy)
-            Canvases.Select(Object);
-    }
 }
