@@ -401,27 +401,23 @@ internal sealed class MoreAppsInterface : Component
             return;
         }
 
-        if (result == eResult.SUCCESS)
+        if (result == eResult.SUCCESS && m_PostContentAgeGateAction == PostAgeGateActionType.OpenStore)
         {
-            switch (m_PostContentAgeGateAction)
-            {
-                case PostAgeGateActionType.OpenNativeWebView:
-                    OpenNativeWebView(m_OpenUrl);
-                    break;
-                case PostAgeGateActionType.OpenStore:
-                    OpenStore(m_StorePreviewAppId, m_StorePreviewActionUrl);
-                    break;
-                default:
-                    Depimsy.LogWarning(DEPIMSY_TAG, "No PostAgeGateAction specified");
-                    break;
-            }
+            OpenStore(m_StorePreviewAppId, m_StorePreviewActionUrl);
+            if (m_IsClosing)
+                return;
         }
 
-        if (m_IsClosing)
-            return;
-
+        // The page comes back before a link opens above it: pausing the app again would freeze the link's fade-in.
         m_TouchBlocker?.SetActive(true);
         ShowWebView();
+        if (result != eResult.SUCCESS)
+            return;
+
+        if (m_PostContentAgeGateAction == PostAgeGateActionType.OpenNativeWebView)
+            OpenNativeWebView(m_OpenUrl);
+        else if (m_PostContentAgeGateAction == PostAgeGateActionType.None)
+            Depimsy.LogWarning(DEPIMSY_TAG, "No PostAgeGateAction specified");
     }
 
     /// <summary>Opens the store, and tells of it only when something did open.</summary>

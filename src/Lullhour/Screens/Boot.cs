@@ -1,6 +1,7 @@
 using Lullhour.Ads;
 using Lullhour.App;
 using Lullhour.Audio;
+using Lullhour.CrossPromo;
 using Lullhour.Flow;
 using Lullhour.Localization;
 using Lullhour.Native;
@@ -29,6 +30,7 @@ internal static class Boot
         Styles.Register();
         AdScreens.Register();
         Gates.Register();
+        MoreAppsScreens.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(SplashScreen.ROUTER_NAME, SplashScreen.BuildRouter);
@@ -78,6 +80,7 @@ internal static class Boot
                 new AmplitudeInitializer { m_Dependencies = [telemetry] },
                 new AdvertisementHelperInitializer { m_Dependencies = [saves, dataServer] },
                 new ChartboostInitializer { m_Dependencies = [saves, dataServer] },
+                new MoreAppsInitializer { m_Dependencies = [saves, dataServer] },
                 new NativeUtilitiesInitializer { m_Dependencies = [telemetry] },
             ],
         });

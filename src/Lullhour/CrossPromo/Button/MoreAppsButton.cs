@@ -46,7 +46,7 @@ internal sealed class MoreAppsButton : Component
         set
         {
             m_IsVisible = value;
-            m_Button?.Object.SetActive(value);
+            m_Button?.Enabled = value;
         }
     }
 
