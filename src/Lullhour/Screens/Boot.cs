@@ -5,6 +5,7 @@ using Lullhour.CrossPromo;
 using Lullhour.Flow;
 using Lullhour.Localization;
 using Lullhour.Native;
+using Lullhour.Settings;
 using Lullhour.Telemetry;
 using Lullhour.Ui;
 using Pimsy.ProjectTemplate.Initialization;
@@ -51,6 +52,7 @@ internal static class Boot
         UpdateRunner.CreateInstance();
         PUIInitializer.OnApplicationLaunch();
         AgeGateInitializer.OnApplicationLaunch();
+        SettingsInitializer.OnApplicationLaunch();
         if (Stage.LoadedScenes.Count == 0)
             Stage.Load(SCENE_NAME);
         InitializationSceneLoader.InitializeOnLoad();
