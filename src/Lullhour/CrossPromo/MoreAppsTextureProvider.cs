@@ -68,8 +68,8 @@ internal sealed class MoreAppsTextureProvider
     }
 
     /// <summary>
-    /// A picture from a PNG or JPEG file: a mask keeps only its alpha, anything else only 16-bit colour; none when
-    /// the file holds no picture.
+    /// A picture from a PNG or JPEG file: a mask keeps only its alpha, anything else 16-bit colour (its alpha too,
+    /// since an outline is laid over the picture by it); none when the file holds no picture.
     /// </summary>
     /// <param name="cacheRoot">The part of the path above this is not read for the word "mask".</param>
     /// <exception cref="FileNotFoundException">There is no such file.</exception>
@@ -104,7 +104,7 @@ internal sealed class MoreAppsTextureProvider
         (Uri.TryCreate(uri, UriKind.Absolute, out var absolute) ? absolute.AbsoluteUri : uri).ToLowerInvariant();
 
     private static Color Rgb565(Color color) =>
-        new(Quantize(color.R, 31), Quantize(color.G, 63), Quantize(color.B, 31));
+        new(Quantize(color.R, 31), Quantize(color.G, 63), Quantize(color.B, 31), color.A);
 
     private static float Quantize(float channel, int levels) => MathF.Round(Math.Clamp(channel, 0, 1) * levels) / levels;
 

@@ -58,7 +58,7 @@ public sealed class MoreAppsImageTests
     }
 
     [AppFact]
-    public void A_mask_keeps_only_its_shape_and_a_picture_only_its_colour_wherever_the_cache_lies()
+    public void A_mask_keeps_only_its_shape_wherever_the_cache_lies()
     {
         using var site = PictureHost();
         using var app = Start(site);
@@ -66,12 +66,12 @@ public sealed class MoreAppsImageTests
         Download(app, () => { });
 
         Assert.Equal(new Color(1, 1, 1, 0.6f), Rounded(Manager.GetTexture("round_mask")!.GetPixel(0, 0)));
-        Assert.Equal(new Color(1, 0, 0), Rounded(Manager.GetTexture("owls")!.GetPixel(0, 0)));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), Rounded(Manager.GetTexture("owls")!.GetPixel(0, 0)));
 
         var folder = Directory.CreateDirectory(app.DataFile("Masks/owls")).FullName;
         File.Copy(app.DataFile("PimsyMoreApps/owls/button.png"), Path.Combine(folder, "button.png"));
         var picture = MoreAppsTextureProvider.LoadTexture(Path.Combine(folder, "button.png"), app.DataFile("Masks"))!;
-        Assert.Equal(new Color(1, 0, 0), Rounded(picture.GetPixel(0, 0)));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), Rounded(picture.GetPixel(0, 0)));
     }
 
     [AppTheory]
