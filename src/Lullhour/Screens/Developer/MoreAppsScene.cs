@@ -1,4 +1,5 @@
 using Lullhour.CrossPromo;
+using Lullhour.Flow;
 using Orvane;
 using SkiaSharp;
 using static Lullhour.Screens.Pieces;
@@ -35,14 +36,18 @@ internal sealed class MoreAppsScene : IDeveloperScene
 
     private sealed class Starter(Transform corner, Label status) : Component
     {
-        protected override void OnStart()
+        // The button belongs to the view that is current when it is asked for, so it waits for this one.
+        protected override void OnStart() => StartCoroutine(Begin());
+
+        private System.Collections.IEnumerator Begin()
         {
+            yield return Wait.Until(() => FlowManager.Instance.CurrentView is { State: View.eStateId.OPENED });
             var manager = MoreAppsManager.Instance;
             if (manager.Configuration is not { } configuration
                 || !MoreAppsConfiguration.IsInImageFolder(MoreAppsConfiguration.ExpandToUri("developer")))
             {
                 status.Text = "No button: set MoreApps:ImageHostUrl (nothing will be asked of it).";
-                return;
+                yield break;
             }
 
             var apps = m_Badges.Select(badge => $"developer_{badge}").ToArray();
