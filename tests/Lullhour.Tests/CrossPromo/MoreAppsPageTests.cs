@@ -117,10 +117,13 @@ public sealed class MoreAppsPageTests
         Manager.OpenMoreApps();
         app.WaitFor("More from us");
         var page = Stage.Find("MoreAppsInterface")!.Get<MoreAppsInterface>()!;
+        var overlay = page.Object.GetInChildren<HitArea>()!.Object;
+        Assert.Equal("MoreAppsOverlay", overlay.Name);
 
         page.HandleCommand("jcallback://command/close/false");
         app.Run(1);
-        Assert.False(app.Shows("MoreAppsOverlay"));
+        Assert.False(overlay.IsActiveInHierarchy);
+        Assert.False(page.IsDestroyed);
         app.Run(20);
         page.HandleCommand("command/moreAppsError");
         page.HandleCommand("command/close");
