@@ -137,6 +137,26 @@ public sealed class MoreAppsImageTests
     }
 
     [AppFact]
+    public void A_file_that_cannot_be_written_fails_and_is_never_taken_for_current()
+    {
+        using var site = PictureHost();
+        using var app = Start(site);
+        File.WriteAllText(app.DataFile("PimsyMoreApps"), "in the way");
+        var request = new CachedDownloadRequest(new UriInfo($"{site.Url}PimsyMoreApps/owls/button.png", eDownloadFormat.ONCE));
+        var outcome = "";
+        request.Completed += _ => outcome = "completed";
+        request.Failed += _ => outcome = "failed";
+
+        request.Send();
+        app.RunUntil(() => outcome.Length > 0);
+
+        Assert.Equal("failed", outcome);
+        Assert.Equal(["HEAD /PimsyMoreApps/owls/button.png", "GET /PimsyMoreApps/owls/button.png"], site.Asked);
+        Assert.DoesNotContain(app.Preferences.Keys, key => !key.EndsWith(".LastRequestTime", StringComparison.Ordinal)
+            && app.Preferences.GetString(key).Contains("2020", StringComparison.Ordinal));
+    }
+
+    [AppFact]
     public void As_shipped_no_picture_is_asked_for()
     {
         using var app = TestApp.Launch(new() { Settings = new Dictionary<string, string?> { ["Scene"] = "Web" } });

@@ -136,6 +136,25 @@ public sealed class MoreAppsPageTests
     }
 
     [AppFact]
+    public void A_store_that_did_not_open_is_not_reported_as_shown()
+    {
+        using var app = Start();
+        var telemetry = TelemetryRecorder.Start();
+        Configure("""{"UseContentAgeGate": false, "ContentUrl": {"EN": "bundled://pages/more-apps.en.html"}}""");
+        Manager.OpenMoreApps();
+        app.WaitFor("More from us");
+
+        Stage.Find("MoreAppsInterface")!.Get<MoreAppsInterface>()!
+            .HandleCommand("jcallback://command/openStorePreview//https%3A%2F%2Fplay.example%2Fstore");
+        app.WaitFor("Open");
+
+        Assert.Empty(app.OpenedUrls);
+        Assert.Contains("MoreApps.AppStoreRequested", telemetry.Events);
+        Assert.DoesNotContain(telemetry.Events, name => name.Contains("FirstAppDownloaded") || name.Contains("AppStoreShown"));
+        Assert.False(app.Preferences.HasKey("MoreApps.FirstAppDownloaded"));
+    }
+
+    [AppFact]
     public void Opening_again_over_an_open_page_still_gives_the_app_its_pause_back()
     {
         using var app = Start();
