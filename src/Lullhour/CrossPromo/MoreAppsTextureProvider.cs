@@ -11,6 +11,11 @@ internal sealed class MoreAppsTextureProvider
     private const string DOWNLOAD_FAILED = "MoreAppsImageDownloadFailed";
     private const string DISK_WRITE_FAIL = "MoreAppsImageDiskWriteFail";
 
+    /// <summary>
+    /// Far more than a button's picture needs: a larger one from a lying host would hold up a frame while it loads.
+    /// </summary>
+    private const int MOST_PIXELS = 1024 * 1024;
+
     private readonly Dictionary<string, Texture> m_TexturesByUri = [];
     private readonly List<CachedDownloadRequest> m_ActiveRequests = [];
     private Action? m_ActiveDownloadsComplete;
@@ -79,7 +84,7 @@ internal sealed class MoreAppsTextureProvider
         if (!File.Exists(filePath))
             throw new FileNotFoundException("There is no such file.", filePath);
 
-        if (Texture.Decode(File.ReadAllBytes(filePath)) is not { } decoded)
+        if (Texture.Decode(File.ReadAllBytes(filePath), MOST_PIXELS) is not { } decoded)
             return null;
 
         var below = cacheRoot is not null ? Path.GetRelativePath(cacheRoot, filePath) : filePath;

@@ -137,6 +137,19 @@ public sealed class MoreAppsImageTests
     }
 
     [AppFact]
+    public void A_picture_far_too_large_for_a_button_is_not_loaded()
+    {
+        using var site = new LoopbackSite { ["PimsyMoreApps/owls/button.png"] = new(new Texture(1025, 1024).EncodePng()) };
+        using var app = Start(site);
+        Load("""{"Locations": {"Home": {"Apps": ["owls"]}}}""");
+
+        Download(app, () => { });
+
+        Assert.Equal(0, Manager.TextureProvider.TextureCount);
+        Assert.True(File.Exists(app.DataFile("PimsyMoreApps/owls/button.png")));
+    }
+
+    [AppFact]
     public void A_file_that_cannot_be_written_fails_and_is_never_taken_for_current()
     {
         using var site = PictureHost();
