@@ -1,3 +1,4 @@
+using System.Collections;
 using Lullhour.Flow;
 using Lullhour.Native;
 using eStatus = Lullhour.CrossPromo.MoreAppsService.eMoreAppsButtonStatus;
@@ -58,7 +59,7 @@ internal sealed partial class MoreAppsManager
         (m_LocationCache, m_ParentObject) = (location, parent);
         ViewLocation = FlowManager.IsInstanceNull ? "" : FlowManager.Instance.CurrentView?.Object.Name ?? "";
         m_PrefabPathCache = prefabPath ?? "";
-        if (m_Configuration?.Locations?[location] is System.Collections.Hashtable entry)
+        if (m_Configuration?.Locations?[location] is Hashtable entry)
             m_LocationEntry = MoreAppsConfig.LocationEntry.FromHashtable(entry);
 
         if (!ShouldShow(m_TextureProvider, m_LocationEntry) || !PimsyInternetReachability.Instance.IsInternetReachable)

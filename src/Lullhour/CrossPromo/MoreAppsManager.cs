@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Lullhour.App;
 using Lullhour.Audio;
 using Lullhour.Flow;
@@ -199,7 +200,7 @@ internal sealed partial class MoreAppsManager : SubjectObserver
         if (m_MoreAppsButton?.GetCurrentImage() is { Length: > 0 } key && key.Split('/') is { Length: > 1 } parts)
         {
             LogTelemetryEventWithLocation(
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, APP_TAPPED_EVENT, string.Join('_', parts)),
+                string.Format(CultureInfo.InvariantCulture, APP_TAPPED_EVENT, string.Join('_', parts)),
                 null,
                 ignoreWhitelist: true);
         }

@@ -125,6 +125,8 @@ public sealed class MoreAppsPageTests
         Assert.False(overlay.IsActiveInHierarchy);
         Assert.False(page.IsDestroyed);
         app.Run(20);
+        app.Minimize();
+        app.Restore();
         page.HandleCommand("command/moreAppsError");
         page.HandleCommand("command/close");
         app.Run(1);
