@@ -31,6 +31,7 @@ internal static class Boot
         Styles.Register();
         AdScreens.Register();
         Gates.Register();
+        SettingsScreen.Register();
         MoreAppsScreens.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
