@@ -63,7 +63,8 @@ internal sealed class BicubicTexture2DProcessor : ITexture2DProcessor
 
     private static Color Add(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
 
-    private static Color To8Bits(Color color) => Color.FromBytes(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+    private static Color To8Bits(Color color) =>
+        Color.FromBytes(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
     private static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255);
 }

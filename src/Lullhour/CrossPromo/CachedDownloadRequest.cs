@@ -15,7 +15,8 @@ internal sealed class CachedDownloadRequest
     private const string TEMPORARY_SUFFIX = ".download";
     private const int MOST_BYTES = 4 << 20;
 
-    private static readonly HttpOptions m_DownloadOptions = new() { Timeout = TimeSpan.FromSeconds(60), MaxBytes = MOST_BYTES };
+    private static readonly HttpOptions m_DownloadOptions =
+        new() { Timeout = TimeSpan.FromSeconds(60), MaxBytes = MOST_BYTES };
 
     private readonly string m_Hash;
     private readonly string? m_LocalPath;
@@ -97,7 +98,7 @@ internal sealed class CachedDownloadRequest
 
     public static long GetAvailableFreeSpace() => Utils.GetAvailableFreeSpace();
 
-    /// <summary>Decides whether the server is asked and the file fetched; the answer may come before this returns.</summary>
+    /// <summary>Decides whether the server is asked and the file fetched; the answer may come before it returns.</summary>
     public void Send()
     {
         if (m_LocalPath is null)

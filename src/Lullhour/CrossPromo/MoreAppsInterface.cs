@@ -101,7 +101,8 @@ internal sealed class MoreAppsInterface : Component
             return;
         }
 
-        MoreAppsAndroid.OpenMoreAppsWebView(Object.Name, Manager?.ContentURL ?? "", Configuration?.WebViewCaching ?? false);
+        var (address, isCaching) = (Manager?.ContentURL ?? "", Configuration?.WebViewCaching ?? false);
+        MoreAppsAndroid.OpenMoreAppsWebView(Object.Name, address, isCaching);
         m_IsMoreAppsWebViewInitialized = true;
     }
 
@@ -132,7 +133,9 @@ internal sealed class MoreAppsInterface : Component
     /// <summary>A command from the page, with or without its "jcallback://".</summary>
     public void HandleCommand(string command)
     {
-        var text = command.StartsWith(COMMAND_PREFIX, StringComparison.Ordinal) ? command[COMMAND_PREFIX.Length..] : command;
+        var text = command.StartsWith(COMMAND_PREFIX, StringComparison.Ordinal)
+            ? command[COMMAND_PREFIX.Length..]
+            : command;
         var segments = text.Split('/');
         if (segments.Length < 2 || segments[0] != "command")
             return;
@@ -148,7 +151,8 @@ internal sealed class MoreAppsInterface : Component
                 HandleCommandOpenStore(segments[2], Uri.UnescapeDataString(segments[3]));
                 break;
             case ("close", _):
-                HandleCommandClose(segments.Length < 3 || (bool.TryParse(segments[2].Trim(), out var destroy) && destroy));
+                var destroy = segments.Length < 3 || (bool.TryParse(segments[2].Trim(), out var flag) && flag);
+                HandleCommandClose(destroy);
                 break;
             case ("moreAppsError", _):
                 HandleCommandError();

@@ -139,7 +139,9 @@ internal sealed partial class MoreAppsManager
     }
 
     private bool IsViewLocationCurrent() =>
-        ViewLocation.Length > 0 && !FlowManager.IsInstanceNull && FlowManager.Instance.CurrentView?.Object.Name == ViewLocation;
+        ViewLocation.Length > 0
+        && !FlowManager.IsInstanceNull
+        && FlowManager.Instance.CurrentView?.Object.Name == ViewLocation;
 
     private void ForgetLocation()
     {

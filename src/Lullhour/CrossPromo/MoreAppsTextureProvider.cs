@@ -27,7 +27,7 @@ internal sealed class MoreAppsTextureProvider
 
     public int TextureCount => m_TexturesByUri.Count;
 
-    /// <summary>Checks every picture of a list; the callback runs once none is left running and every one is stored.</summary>
+    /// <summary>Checks every picture of a list; the callback runs once none is left running and all are stored.</summary>
     /// <exception cref="ArgumentNullException">There is no list.</exception>
     public void Download(IEnumerable<UriInfo?> uris, Action? onComplete = null)
     {
@@ -35,7 +35,9 @@ internal sealed class MoreAppsTextureProvider
         if (onComplete is not null)
             m_ActiveDownloadsComplete += onComplete;
 
-        var hours = MoreAppsManager.IsInstanceNull ? 0 : MoreAppsManager.Instance.Configuration?.FetchFromServerInHours ?? 0;
+        var hours = MoreAppsManager.IsInstanceNull
+            ? 0
+            : MoreAppsManager.Instance.Configuration?.FetchFromServerInHours ?? 0;
 
         // Every request is listed before any is sent, so that one answered at once cannot end the whole list early.
         List<CachedDownloadRequest> requests = [];

@@ -141,7 +141,8 @@ internal sealed class MoreAppsButton : Component
 
     public void Show()
     {
-        if (PimsyInternetReachability.Instance.IsInternetReachable && !m_IsAnimating && IsButtonEnabled && StartAnimation())
+        var isReachable = PimsyInternetReachability.Instance.IsInternetReachable;
+        if (isReachable && !m_IsAnimating && IsButtonEnabled && StartAnimation())
             Manager.LogTelemetryEventWithLocation(BUTTON_SERVED_EVENT, null, ignoreWhitelist: true);
     }
 
@@ -263,7 +264,8 @@ internal sealed class MoreAppsButton : Component
         if (key.Length > 0 && Manager.GetTexture(key) is { } image
             && m_Button?.Object.GetInChildren<MaterialRenderer>(includeInactive: true)?.Material is { } material)
         {
-            SetTextures(material, image, Manager.GetTexture(m_LocationEntry.Mask), Manager.GetTexture(m_LocationEntry.Outline));
+            var (mask, outline) = (Manager.GetTexture(m_LocationEntry.Mask), Manager.GetTexture(m_LocationEntry.Outline));
+            SetTextures(material, image, mask, outline);
         }
 
         if (!m_IsVisible)
@@ -277,7 +279,8 @@ internal sealed class MoreAppsButton : Component
         }
 
         var isIcon = key.Contains(PIMSY_ICON, StringComparison.OrdinalIgnoreCase);
-        yield return WaitForSeconds(isIcon ? m_LocationEntry.PimsyIconShowTimeInSec : m_LocationEntry.AppCycleTimeInSecs, isRealTime);
+        var showTime = isIcon ? m_LocationEntry.PimsyIconShowTimeInSec : m_LocationEntry.AppCycleTimeInSecs;
+        yield return WaitForSeconds(showTime, isRealTime);
         SetNextImageIndex();
         if (m_LocationEntry.AppCycleTimeInSecs >= 1)
             m_MoreAppsUISpinner?.StartSpin();

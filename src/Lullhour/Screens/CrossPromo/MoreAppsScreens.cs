@@ -53,8 +53,8 @@ internal static class MoreAppsScreens
         };
         (button.m_Button, button.m_MoreAppsUIPanel, button.m_MoreAppsUISpinner) =
             (face.Get<MoreAppsUIButton>(), panel, face.Get<MoreAppsUISpinner>());
-        var slider = new SceneObject("Button") { Transform = { LocalPosition = new Vector3(CORNER_GAP, CORNER_GAP, -1) } }
-            .With(button, panel).WithChildren(face);
+        var slider = new SceneObject("Button") { Transform = { LocalPosition = new Vector3(CORNER_GAP, CORNER_GAP, -1) } };
+        slider.With(button, panel).WithChildren(face);
         var container = new SceneObject("Container").WithChildren(slider);
         var root = new SceneObject("MoreAppsButton").WithChildren(container);
         root.Add(new MoreAppsUIAnchorScale

@@ -21,7 +21,10 @@ internal sealed class MoreAppsScene : IDeveloperScene
 
     public SceneObject Build()
     {
-        var corner = new SceneObject("Corner") { Transform = { LocalPosition = new Vector3(-Screen.Width / 2, -Screen.Height / 2, -1) } };
+        var corner = new SceneObject("Corner")
+        {
+            Transform = { LocalPosition = new Vector3(-Screen.Width / 2, -Screen.Height / 2, -1) },
+        };
         var sky = CanvasOf(
                 Scenery.Backdrop(),
                 Column(
@@ -31,7 +34,9 @@ internal sealed class MoreAppsScene : IDeveloperScene
                     .Fill(Theme.Margin))
             .With(new PimsyUICanvasSetup { m_CameraToAttachTo = eCameraTypes.MAIN });
         corner.Layer = Layers.Interface;
-        return new SceneObject(nameof(MoreAppsScene)).WithChildren(sky, corner).With(new Starter(corner.Transform, status));
+        return new SceneObject(nameof(MoreAppsScene))
+            .WithChildren(sky, corner)
+            .With(new Starter(corner.Transform, status));
     }
 
     private sealed class Starter(Transform corner, Label status) : Component
@@ -77,8 +82,9 @@ internal sealed class MoreAppsScene : IDeveloperScene
 
         private static void Store(string key, byte[] picture)
         {
-            if (new CachedDownloadRequest(new(MoreAppsConfiguration.ExpandToUri(key), CachedDownloadRequest.eDownloadFormat.ONCE))
-                    .LocalPath is not { } path)
+            var file = new CachedDownloadRequest.UriInfo(
+                MoreAppsConfiguration.ExpandToUri(key), CachedDownloadRequest.eDownloadFormat.ONCE);
+            if (new CachedDownloadRequest(file).LocalPath is not { } path)
                 return;
 
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -91,7 +97,13 @@ internal sealed class MoreAppsScene : IDeveloperScene
             using var bitmap = new SKBitmap(128, 128, SKColorType.Rgba8888, SKAlphaType.Premul);
             using (var canvas = new SKCanvas(bitmap))
             {
-                using var pen = new SKPaint { Color = Theme.Gold.ToSkia(), IsStroke = true, StrokeWidth = 8, IsAntialias = true };
+                using var pen = new SKPaint
+                {
+                    Color = Theme.Gold.ToSkia(),
+                    IsStroke = true,
+                    StrokeWidth = 8,
+                    IsAntialias = true,
+                };
                 canvas.DrawCircle(64, 64, 59, pen);
             }
 
