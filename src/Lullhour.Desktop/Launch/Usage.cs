@@ -19,6 +19,7 @@ internal static class Usage
         ["AgeGate:AccessCode"] = "the five digits that the access-code gate asks for",
         ["Analytics:Url"] = "where usage events go if the data server enables them (empty: nowhere)",
         ["InstallReferrer"] = "the referral to report for this installation (empty: none)",
+        ["MoreApps:ImageHostUrl"] = "the host of the more-apps button's pictures, with its scheme (empty: none is asked)",
         ["Office:HostUrls"] = "HTTPS addresses, between blanks, whose answer marks a test device",
         ["Office:PublicKey"] = "the key that their server must present, in upper-case hexadecimal",
         ["Device:Name"] = "the device's name (empty: the computer's)",

@@ -1,6 +1,7 @@
 using Lullhour.Ads;
 using Lullhour.App;
 using Lullhour.Audio;
+using Lullhour.CrossPromo;
 using Lullhour.Flow;
 using Lullhour.Localization;
 using Lullhour.Native;
@@ -31,6 +32,7 @@ internal static class Boot
         AdScreens.Register();
         Gates.Register();
         SettingsScreen.Register();
+        MoreAppsScreens.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(SplashScreen.ROUTER_NAME, SplashScreen.BuildRouter);
@@ -83,6 +85,7 @@ internal static class Boot
                 new AmplitudeInitializer { m_Dependencies = [telemetry] },
                 new AdvertisementHelperInitializer { m_Dependencies = [saves, dataServer] },
                 new ChartboostInitializer { m_Dependencies = [saves, dataServer] },
+                new MoreAppsInitializer { m_Dependencies = [saves, dataServer] },
                 new NativeUtilitiesInitializer { m_Dependencies = [telemetry] },
                 new LegalRequirementsInitializer { m_Dependencies = [dataServer] },
                 new RateThisAppInitializer { m_Dependencies = [saves, dataServer] },
