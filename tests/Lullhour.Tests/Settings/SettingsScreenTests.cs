@@ -129,9 +129,12 @@ public sealed class SettingsScreenTests
         Assert.NotEqual("Narrator’s voice", Selected().GetInChildren<PUIText>()?.Value);
         Assert.True(Selected().IsActiveInHierarchy);
 
-        // The links to the web that have no address lie hidden between the terms and the credits.
+        // The links to the web and the store that have no address lie hidden between the terms and the credits;
+        // the page of our other apps is bundled, and so shows once its row is switched on.
         for (var presses = 0; presses < 20 && Label() != "Terms of use"; presses++)
             Hit(app, Key.Down);
+        Hit(app, Key.Down);
+        Assert.Equal("Our other apps", Label());
         Hit(app, Key.Down);
         Assert.Equal("Credits", Label());
 
@@ -193,6 +196,25 @@ public sealed class SettingsScreenTests
         app.Run(1);
         Assert.True(app.Shows("Facebook"));
         Assert.False(app.Shows("Our website") || app.Shows("YouTube"));
+    }
+
+    [AppFact]
+    public void Our_other_apps_open_after_the_gate_and_the_store_row_waits_for_a_store_page()
+    {
+        using var app = Open();
+        Assert.False(app.Shows("Our other apps") || app.Shows("Rate Lullhour"));
+
+        SettingsInitializer.Configuration.LoadFromJsonString("""{ "DisabledSections": [] }""");
+        ((SettingsView)Lullhour.Flow.FlowManager.Instance.CurrentView!).UpdateEnabledSections();
+        app.Run(0.5);
+        app.TurnWheel(Screen.Size / 2, -20);
+        app.Run(1);
+        Assert.False(app.Shows("Rate Lullhour"));
+
+        app.Click("Our other apps");
+        app.SolveGate();
+        app.WaitFor("More from us");
+        Assert.Empty(app.Requested);
     }
 
     private static TestApp Open(HeadlessOptions? options = null)

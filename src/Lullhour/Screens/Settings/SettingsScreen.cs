@@ -53,9 +53,14 @@ internal static class SettingsScreen
                         groups)).Named("Row04"),
                 Social(groups).Named("Row05"),
                 Block(
+                    Gated<MoreAppsButtonEffect, SettingsSection>(
+                        Ids.MORE_PIMSY, Icons.Globe, "SETTINGS_MORE_APPS_BUTTON", groups),
+                    Gated<RateThisAppButtonEffect, RateThisAppSection>(
+                        Ids.RATE_THIS_APP, Icons.Star, "RATE_APP_BTN", groups)).Named("Row06"),
+                Block(
                     Expandable<CreditsSection>(Ids.CREDITS, Icons.Heart, "SETTINGS_CREDITS_BUTTON", groups),
-                    Reset(groups)).Named("Row06"),
-                About().Named("Row07"))
+                    Reset(groups)).Named("Row07"),
+                About().Named("Row08"))
             .Padded(new Insets(Theme.Margin, Theme.SmallGap, Theme.Margin, Theme.Radius))
             .Keep(out view.m_Content);
 
@@ -200,6 +205,20 @@ internal static class SettingsScreen
             .With(new T { m_UrlType = type, m_OpenInNativeWebView = true });
         groups.Add(row.Add<NavigationGroup>());
         return row.With(new UrlSection { m_SectionId = id, m_UrlTypes = [type], m_SectionContainer = row, m_Label = text });
+    }
+
+    /// <summary>A row that does its own work once the parental gate is passed; shown while its section is enabled.</summary>
+    private static SceneObject Gated<TEffect, TSection>(
+        string id, Sprite icon, Words label, List<NavigationGroup> groups)
+        where TEffect : AgeGateButtonEffect, new()
+        where TSection : SettingsSection, new()
+    {
+        var row = Line(Icon(icon, Theme.SoftText, 24), Body(label).Keep(out PUIText text).FlexibleWidth(),
+                Icon(Icons.ChevronRight, Theme.SoftText, 22))
+            .Clickable(colors: Theme.Bare)
+            .With(new TEffect());
+        groups.Add(row.Add<NavigationGroup>());
+        return row.With(new TSection { m_SectionId = id, m_SectionContainer = row, m_Label = text });
     }
 
     /// <summary>The maker's pages elsewhere; the block shows while one of them has an address.</summary>
