@@ -19,6 +19,8 @@ internal static class Usage
         ["AgeGate:AccessCode"] = "the five digits that the access-code gate asks for",
         ["Analytics:Url"] = "where usage events go if the data server enables them (empty: nowhere)",
         ["InstallReferrer"] = "the referral to report for this installation (empty: none)",
+        ["Permissions:Required"] = "the permissions, between blanks, without which a phone build may not start",
+        ["ExpansionFiles:Folder"] = "the folder of the expansion files (empty: external/obb in the data folder)",
         ["Office:HostUrls"] = "HTTPS addresses, between blanks, whose answer marks a test device",
         ["Office:PublicKey"] = "the key that their server must present, in upper-case hexadecimal",
         ["Device:Name"] = "the device's name (empty: the computer's)",
