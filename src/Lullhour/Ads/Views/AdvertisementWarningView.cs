@@ -112,20 +112,23 @@ internal class AdvertisementWarningView : View
         else if (AdvertisementHelper.ShouldExitOnAgeGateFailure())
             Application.Quit();
         else
-            WhenFlowIsFree(TriggerNextSceneFlowAction);
+            TriggerNextSceneFlowAction();
     }
 
     public void TriggerCloseFlowAction() => FlowManager.Instance.TriggerAction(FlowManager.FLOW_ACTION_CLOSE);
 
-    /// <summary>Leaves, once: a dialog that closes after the view has gone on must not send it on again.</summary>
+    /// <summary>Leaves once, as soon as the flow takes actions again.</summary>
     public virtual void TriggerNextSceneFlowAction()
     {
         if (m_HasLeft)
             return;
 
         m_HasLeft = true;
-        m_OnDidPassAdWarningView?.Invoke();
-        FlowManager.Instance.TriggerAction(m_NextSceneActionKey, loadingMode: m_SceneLoadingMode);
+        WhenFlowIsFree(() =>
+        {
+            m_OnDidPassAdWarningView?.Invoke();
+            FlowManager.Instance.TriggerAction(m_NextSceneActionKey, loadingMode: m_SceneLoadingMode);
+        });
     }
 
     /// <summary>The dialog and the gate report while their views are still closing, when the flow takes no action.</summary>
