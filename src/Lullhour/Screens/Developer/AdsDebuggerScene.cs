@@ -34,7 +34,7 @@ internal sealed class AdsDebuggerScene : IDeveloperScene
         var panel = AdsPanel().SetActive(false);
         var page = Column(
             Row(
-                Title(Plain("Ads debugger")).FlexibleWidth(),
+                Heading(Plain("Ads debugger")).FlexibleWidth(),
                 QuietButton(Plain("Ads panel")).Wide(120).Keep(out Button adsPanelButton).SetActive(false),
                 QuietButton(Plain("Quit")).Wide(80).Keep(out Button quit)),
             ModeCard(dataServer).Keep(out ModeSelection modes),
