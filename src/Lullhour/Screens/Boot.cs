@@ -29,6 +29,7 @@ internal static class Boot
         Styles.Register();
         AdScreens.Register();
         Gates.Register();
+        PermissionScreens.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(SplashScreen.ROUTER_NAME, SplashScreen.BuildRouter);

@@ -50,7 +50,8 @@ internal static class SystemPanels
         var prompt = Stack(question, deny, allow).Named("Permission prompt")
             .With(new Image { Sprite = new BoxSprite(Theme.SmallRadius) { Fill = Theme.Panel, Stroke = Theme.Muted } })
             .Sized(panel.Size.X, panel.Size.Y).Pin(Alignment.MiddleCenter, panel.Center.X, -panel.Center.Y);
-        return Box(Theme.Shade).Fill().WithChildren(prompt);
+        // Lighter than an alert's shade, so that a guide's words about the prompt can still be read around it.
+        return Box(Theme.Shade with { A = 0.4f }).Fill().WithChildren(prompt);
     }
 
     /// <summary>A turning ring in the middle of its parent, over a shade or over nothing.</summary>

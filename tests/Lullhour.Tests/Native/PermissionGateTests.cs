@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Lullhour.App;
+using Lullhour.Flow;
 using Lullhour.Native;
 
 namespace Lullhour.Tests.Native;
@@ -81,6 +82,27 @@ public sealed class PermissionGateTests
         downloader.DownloadOBB();
         Assert.Equal((main, 1), (OBBDownloader.GetMainOBBPath(), succeeded));
         Assert.Null(OBBDownloader.GetPatchOBBPath(folder.Path));
+    }
+
+    [AppFact]
+    public void The_guide_frames_the_prompt_across_the_screen_and_once_the_camera_is_granted_closes_at_once()
+    {
+        using var app = TestApp.Launch(new() { Settings = { ["Scene"] = "Permissions" } });
+        app.Click("Guide for the camera");
+        app.WaitFor("Allow");
+        var guide = Stage.FindAll<PermissionsGuide>().Single();
+        Assert.Equal((Screen.Width, Screen.Width), (guide.m_TopText.Size.X, guide.m_BottomText.Size.X));
+        var popup = Permissions.NativePopupBounds;
+        Assert.Equal(Screen.Height / 2 - popup.Max.Y, guide.m_TopText.Size.Y, 0.01f);
+        Assert.Equal(popup.Size.Y, guide.m_LeftText.Size.Y, 0.01f);
+
+        app.Click("Allow");
+        app.RunUntil(() => !FlowManager.Instance.IsViewOnTheStack("PERMISSIONS_GUIDE") && !FlowManager.Instance.IsBusy);
+        Assert.Equal(Permissions.eStatusType.GRANTED, Permissions.GetDeviceStatus(Permissions.eMediaType.CAMERA));
+
+        app.Click("Guide for the camera");
+        app.RunUntil(() => !FlowManager.Instance.IsViewOnTheStack("PERMISSIONS_GUIDE") && !FlowManager.Instance.IsBusy);
+        Assert.DoesNotContain("Allow", app.VisibleTexts());
     }
 
     private static TestApp StartGate()

@@ -61,9 +61,12 @@ internal class PermissionsGuide : View
             OnViewLoaded([]);
     }
 
+    /// <summary>Moves an area, and gives a rectangle that holds its text the same size.</summary>
     private static void Place(BoxCollider area, Vector2 position, Vector2 size)
     {
-        area.Transform.Position = new(position, area.Transform.Position.Z);
         area.Size = new(size, 1);
+        if (area.Transform is RectTransform rect)
+            rect.Size = size;
+        area.Transform.Position = new(position, area.Transform.Position.Z);
     }
 }

@@ -32,7 +32,8 @@ internal sealed class PermissionsScene : IDeveloperScene
             PrimaryButton(Plain("Storage gate"), () =>
                 Stage.Persist(new SceneObject("Storage gate").With(new OBBDownloaderView { m_TargetedView = LAUNCHER }))),
             QuietButton(Plain("Ask for the camera"), () => RequestPermission(eMediaType.CAMERA, LISTENER, nameof(Listener.OnAnswer))),
-            QuietButton(Plain("Ask for the microphone"), () => RequestPermission(eMediaType.MIC, LISTENER, nameof(Listener.OnAnswer))));
+            QuietButton(Plain("Ask for the microphone"), () => RequestPermission(eMediaType.MIC, LISTENER, nameof(Listener.OnAnswer))),
+            QuietButton(Plain("Guide for the camera")).Triggering("GO_TO_PERMISSIONS_GUIDE"));
         return CanvasOf(
                 Scenery.Backdrop(),
                 page.Fill(Theme.Margin),
