@@ -68,6 +68,16 @@ public sealed class WarningViewTests
         Assert.False(SaveManager.Instance.ContainsKey(AdvertisementWarningView.PASSED_AGE_GATE_SAVE_KEY));
     }
 
+    [AppFact]
+    public void The_older_view_counts_the_occasion_and_always_lets_the_user_through()
+    {
+        using var app = Start("""{ "AdvertisementWarningEnabled": true, "AdvertisementWarningShowOnce": true }""");
+        FlowManager.Instance.TriggerAction("GO_TO_ADVERTISEMENT_AGE_GATE");
+        app.RunUntil(() => SaveManager.Instance.Load(AdvertisementWarningView.PASSED_AGE_GATE_SAVE_KEY, false), seconds: 3);
+        app.RunUntil(() => FlowManager.Instance.CurrentView?.Key is "HOME" or "MAIN_MENU" && !FlowManager.Instance.IsBusy);
+        Assert.False(AdvertisementHelper.ShouldShowAdvertisementWarning());
+    }
+
     /// <summary>The view's next action leads on to the main menu, and from there home.</summary>
     private static void LeaveFor(TestApp app, List<int> passes)
     {
