@@ -105,6 +105,22 @@ public sealed class PermissionGateTests
         Assert.DoesNotContain("Allow", app.VisibleTexts());
     }
 
+    [AppFact]
+    public void Damaged_answers_are_set_aside_and_asked_again_and_a_language_without_texts_reads_english()
+    {
+        using var app = TestApp.Launch(new() { Settings = { ["Locale"] = "ca_ES" } });
+        File.WriteAllText(app.DataFile("permissions.json"), "{ not json");
+        app.Step(3);
+        Permissions.RequestPermission(Permissions.eMediaType.MIC, "Nobody", "Nothing");
+        app.Step();
+        app.WaitFor("Allow Lullhour to record sound?");
+        Assert.Equal("{ not json", File.ReadAllText(app.DataFile("permissions.json.damaged")));
+
+        Stage.Persist(new SceneObject("Storage gate").With(new OBBDownloaderView()));
+        app.Step();
+        Assert.Contains("Not All Required Permissions Are Enabled", app.VisibleTexts());
+    }
+
     private static TestApp StartGate()
     {
         var app = TestApp.Launch(new() { Settings = { ["Scene"] = "Permissions" } });
