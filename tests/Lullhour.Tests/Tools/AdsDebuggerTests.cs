@@ -72,10 +72,24 @@ public sealed class AdsDebuggerTests : IDisposable
         Assert.Equal("""{"AppNames":"tenth"}""", File.ReadAllText(file));
     }
 
-    private TestApp Start()
+    [AppFact]
+    public void A_tester_asks_through_the_helpers_rules_and_sees_no_developer_controls()
+    {
+        using var app = Start("QA");
+        Assert.DoesNotContain("Ask the wrapper directly", app.VisibleTexts());
+        Assert.False(Panel.MakeDirectCalls);
+
+        app.Click("Preload");
+        app.Run(2);
+        app.Click("Show ad");
+        app.WaitFor("Back to Lullhour");
+        Assert.Contains(AdvertisementConsole.Entries, entry => entry.Log == "Show Ad");
+    }
+
+    private TestApp Start(string mode = "DEV")
     {
         var app = TestApp.Launch(new() { Settings = new(m_Server.Settings) { ["Scene"] = "AdsDebugger" } });
-        app.Click("DEV");
+        app.Click(mode);
         var browser = Stage.FindAll<PimsyS3Demo>().Single();
         browser.m_AppNameInput.Text = "Lullhour";
         browser.DownloadConfigs("Lullhour");

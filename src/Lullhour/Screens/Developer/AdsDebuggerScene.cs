@@ -86,7 +86,6 @@ internal sealed class AdsDebuggerScene : IDeveloperScene
             Caption().Keep(out Label serverMode),
             Choice(AdsDebugManager.INTERSTITIAL, AdsDebugManager.REWARD).Keep(out Dropdown adType),
             SwitchRow(Plain("Ask the wrapper directly")).Keep(out Toggle directCalls),
-            Caption(Plain("The service to ask directly")),
             Choice("Choose a service", CBWrapper.MODULE_KEY).Keep(out Dropdown service),
             TextField(Plain("Location prefix")).Keep(out InputField prefix),
             Caption(Plain("Location")),

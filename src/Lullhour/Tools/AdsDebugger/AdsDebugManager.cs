@@ -255,6 +255,7 @@ internal sealed class AdsDebugManager : Component
     {
         m_AdsPanel.SetActive(true);
         m_CurrentPanel = m_AdsPanel.GetInChildren<BaseDebuggerUI>();
+        (m_CurrentPanel as AdsDebugUI)?.ShowDeveloperControls(m_ModeSelection.UserType != ModeSelection.eUserType.QA);
         Play(m_AdsPanel, PANEL_OPEN_ANIMATION);
     }
 

@@ -15,6 +15,15 @@ internal sealed class AdsDebugUI : BaseDebuggerUI
 
     public string AdType => m_AdTypeDropdown.Caption.Text;
 
+    /// <summary>Shows or hides what only a developer needs; without it the panel works as a tester's does.</summary>
+    public void ShowDeveloperControls(bool isShown)
+    {
+        if (!isShown)
+            m_DirectCallsToggle.IsOn = false;
+        foreach (var control in new Selectable[] { m_DirectCallsToggle, m_ServiceDropdown, m_LocationPrefixInput, m_LoadDefaultConfigsButton, m_AdTypeDropdown })
+            control.Object.SetActive(isShown);
+    }
+
     public override void SetLocations(List<string> locations)
     {
         m_LocationsDropdown.Options = [];
