@@ -20,6 +20,8 @@ internal static class Usage
         ["Analytics:Url"] = "where usage events go if the data server enables them (empty: nowhere)",
         ["InstallReferrer"] = "the referral to report for this installation (empty: none)",
         ["MoreApps:ImageHostUrl"] = "the host of the more-apps button's pictures, with its scheme (empty: none is asked)",
+        ["Permissions:Required"] = "the permissions, between blanks, without which a phone build may not start",
+        ["ExpansionFiles:Folder"] = "the folder of the expansion files (empty: external/obb in the data folder)",
         ["Office:HostUrls"] = "HTTPS addresses, between blanks, whose answer marks a test device",
         ["Office:PublicKey"] = "the key that their server must present, in upper-case hexadecimal",
         ["Device:Name"] = "the device's name (empty: the computer's)",

@@ -33,6 +33,7 @@ internal static class Boot
         Gates.Register();
         SettingsScreen.Register();
         MoreAppsScreens.Register();
+        PermissionScreens.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(SplashScreen.ROUTER_NAME, SplashScreen.BuildRouter);

@@ -9,6 +9,7 @@ namespace Lullhour.Screens;
 internal static class AdScreens
 {
     private const string INTRO = "AdvertisementIntro";
+    private const string WARNING = "AdvertisementWarning";
     private const string NEXT_ACTION = "GO_TO_MAIN_MENU";
 
     /// <summary>In front of every view, even one that opens while the advertisement is up.</summary>
@@ -19,6 +20,9 @@ internal static class AdScreens
         Resources.Register(ChartboostClient.TEMPLATE_PATH, () => new Template(() =>
             new SceneObject("Client").With(new PlaceholderClient { m_PageTemplate = new Template(Placeholder) })));
         Stage.Register(INTRO, () => ViewScene(INTRO, new AdvertisementIntroView { m_ActionKey = NEXT_ACTION }, Waiting()));
+        Stage.Register(WARNING, () => ViewScene(WARNING, new AdvertisementWarningView(), Waiting()));
+        Stage.Register(nameof(AdvertisementAgeGate), () =>
+            LegacyGateScreen.Build(nameof(AdvertisementAgeGate), new AdvertisementAgeGate(), "AGEGATE_YOB"));
     }
 
     /// <summary>What shows where a real network would show its advertisement.</summary>
