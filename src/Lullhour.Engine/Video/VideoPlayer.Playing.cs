@@ -49,7 +49,8 @@ public sealed partial class VideoPlayer
         Anchor(m_AnchorTime);
         m_IsClockRunning = true;
         StartSound();
-        Notify(() => Started?.Invoke(this));
+        if (!m_IsResuming)
+            Notify(() => Started?.Invoke(this));
     }
 
     private void Anchor(double time) => (m_AnchorTime, m_AnchorClock) = (time, Now);

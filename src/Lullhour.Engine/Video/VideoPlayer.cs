@@ -17,6 +17,7 @@ public sealed partial class VideoPlayer : Component
     private double m_AnchorTime;
     private double m_AnchorClock;
     private bool m_IsClockRunning;
+    private bool m_IsResuming;
     private long m_Frame = -1;
 
     /// <summary>Whether <see cref="Clip"/> or <see cref="Url"/> is played.</summary>
@@ -162,12 +163,14 @@ public sealed partial class VideoPlayer : Component
             Notify(() => PrepareCompleted?.Invoke(this));
     }
 
-    /// <summary>Plays from the present position; a paused video goes on.</summary>
+    /// <summary>Plays from the present position; a paused video goes on, without a new <see cref="Started"/>.</summary>
     public void Play()
     {
         if (IsPlaying || !Open())
             return;
 
+        // Going on after a pause is no new start.
+        m_IsResuming = IsPaused;
         (IsPlaying, IsPaused) = (true, false);
         if (!WaitForFirstFrame || m_Frame >= 0)
             StartClock();

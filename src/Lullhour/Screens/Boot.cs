@@ -41,6 +41,7 @@ internal static class Boot
             Stage.Register(category.Name, () => LibraryScreen.Build(category));
         Stage.Register(OnboardingScreen.NAME, OnboardingScreen.Build);
         Stage.Register(EditorScreen.NAME, EditorScreen.Build);
+        VideoScreens.Register();
     }
 
     /// <summary>Runs the load hooks and opens the boot scene, unless that is switched off for another first scene.</summary>
