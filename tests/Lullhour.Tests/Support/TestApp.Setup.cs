@@ -3,10 +3,11 @@ namespace Lullhour.Tests.Support;
 // What a parent does in onboarding and in the editor.
 internal sealed partial class TestApp
 {
-    /// <summary>The app on an empty data folder, at the first page of onboarding.</summary>
+    /// <summary>The app on an empty data folder, at the first page of onboarding, past the intro videos.</summary>
     public static TestApp NewFamily(HeadlessOptions? options = null)
     {
         var app = Launch(options);
+        app.RunUntil(() => Stage.FindScene("Onboarding") is not null);
         app.WaitFor("Let’s begin");
         return app;
     }
