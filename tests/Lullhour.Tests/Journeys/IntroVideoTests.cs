@@ -1,6 +1,7 @@
 using Lullhour.Audio;
 using Lullhour.Engine.Video;
 using Lullhour.Flow;
+using PimsyStudios.PimsyUI.Utilities;
 
 namespace Lullhour.Tests.Journeys;
 
@@ -9,6 +10,9 @@ public sealed class IntroVideoTests
     private static string? View => FlowManager.Instance.CurrentView?.Key;
 
     private static VideoPlayer? Player => Stage.Find("VideoPlayer")?.Get<VideoPlayer>();
+
+    /// <summary>The skip button fades its graphics rather than its group.</summary>
+    private static float? SkipAlpha => Stage.Find("Skip")?.Get<GraphicFader>()?.GetAlpha();
 
     [AppFact]
     public void A_new_family_sees_both_videos_in_its_language_held_while_away_and_then_onboarding()
@@ -93,5 +97,29 @@ public sealed class IntroVideoTests
         Assert.Equal("HOME", View);
         Assert.Null(Stage.FindScene("VideoPlayer"));
         Assert.Equal(0, app.Preferences.GetInt("PimsySplashScreen_ViewCount"));
+    }
+
+    [AppFact]
+    public void Once_watched_a_tap_shows_the_skip_button_for_a_while_and_a_tap_on_the_video_then_skips()
+    {
+        using var app = TestApp.Launch(new() { Preferences = { ["PimsySplashScreen_ViewCount"] = 1 } });
+        app.RunUntil(() => Player is { IsPlaying: true, Clip.Name: "PimsySplashScreen" });
+        Assert.Equal(0, SkipAlpha);
+
+        app.Click("Fullscreen");
+        app.Run(0.5);
+        Assert.Equal(1, SkipAlpha);
+        app.Run(3);
+        Assert.Equal(0, SkipAlpha);
+
+        app.Click("Fullscreen");
+        app.Run(0.5);
+        app.Click("Fullscreen");
+        app.RunUntil(() => Player is { IsPlaying: true, Clip.Name: "Intro" });
+
+        app.Click("Fullscreen");
+        app.Run(0.5);
+        Assert.Equal(0, SkipAlpha);
+        Assert.True(Player!.IsPlaying);
     }
 }
