@@ -68,6 +68,7 @@ public sealed class VideoPlayerTests : IDisposable
         m_Host.Run(0.5);
         Assert.InRange(m_Player.Time, 4.9, 5.1);
         Assert.Contains(m_Heard, heard => heard.StartsWith("seeked", StringComparison.Ordinal));
+        Assert.Single(m_Heard, heard => heard.StartsWith("started", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public sealed class IntroVideoTests
 
         app.RunUntil(() => View == "GAME_INTRO_VIDEO" || Player?.Clip?.Name == "Intro");
         app.RunUntil(() => View == "ONBOARDING", seconds: 12);
+        Assert.Null(Lullhour.Ui.CameraManager.Instance.GUICamera!.ClearColor);
         Assert.Equal(
             [
                 "Intro.Pimsy_Started", "Intro.Pimsy_Completed result=not skipped",

@@ -22,6 +22,9 @@ internal class VideoPlayerView : View
     private float m_PlaybackRatio;
     private bool m_WasPausedOnDragStart;
 
+    /// <summary>The camera given the video's background, and what it cleared to before, for after the video.</summary>
+    private (Camera Camera, Color? ClearColor)? m_Tinted;
+
     public static bool IsFlagSet(VideoResource.eUIControlFlags mask, VideoResource.eUIControlFlags flag) =>
         (mask & flag) == flag;
 
@@ -82,7 +85,11 @@ internal class VideoPlayerView : View
     {
         var camera = m_Camera ?? (CameraManager.IsInstanceNull ? null : CameraManager.Instance.GUICamera)
             ?? Screen.MainCamera;
-        camera?.ClearColor = color;
+        if (camera is null)
+            return;
+
+        m_Tinted ??= (camera, camera.ClearColor);
+        camera.ClearColor = color;
     }
 
     public override void OnViewLoaded(ParameterMap parameters)
@@ -163,6 +170,11 @@ internal class VideoPlayerView : View
         if (!FlowManager.IsInstanceNull)
             FlowManager.Instance.OnBackButtonPressed -= Skip;
         DisableScreenTimeout(false);
+
+        // The interface camera draws over the main one: cleared, it would hide the world behind the next screens.
+        if (m_Tinted is ({ IsDestroyed: false } camera, var clearColor))
+            camera.ClearColor = clearColor;
+        m_Tinted = null;
     }
 
     protected override void OnFrame()
