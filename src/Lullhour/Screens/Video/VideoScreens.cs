@@ -63,7 +63,9 @@ internal static class VideoScreens
         var fullscreen = SceneObject.Rect("Fullscreen").Fill().With(new HitArea()).SilentlyClickable(colors: Theme.Bare);
         var skip = Faded(QuietButton("VIDEO_SKIP")).Named("Skip").Wide(120)
             .Pin(Alignment.LowerRight, Theme.Margin, Theme.Margin);
-        var pause = Faded(IconButton(Icons.Pause)).Named("Pause").Pin(Alignment.LowerLeft, Theme.Margin, Theme.Margin);
+        // The icon is the button's own image, so that a video's pause and play pictures take its place.
+        var pause = Faded(Icon(Icons.Pause, Theme.Text, Theme.Target).SilentlyClickable(colors: Theme.Filled))
+            .Named("Pause").Pin(Alignment.LowerLeft, Theme.Margin, Theme.Margin);
         var slider = Faded(TrackSlider()).AlongBottom(Theme.Margin + Theme.Target + Theme.Gap, Theme.Margin);
         var controls = new VideoPlayerControls
         {
