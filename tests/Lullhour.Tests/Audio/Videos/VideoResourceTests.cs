@@ -4,6 +4,7 @@ using Pimsy.Localization;
 using PimsyStudios.Videos.Localization;
 using PimsyStudios.Videos.Utilities;
 using PimsyStudios.Videos.VideoResources;
+using PimsyStudios.Videos.Views.Telemetry;
 
 namespace Lullhour.Tests.Audio.Videos;
 
@@ -20,6 +21,19 @@ public sealed class VideoResourceTests : IDisposable
     [InlineData("pl", "")]
     public void Two_letter_codes_map_to_bibliographic_ones_whatever_their_case(string language, string code) =>
         Assert.Equal(code, Languages.GetAudioTrackLanguageCode(language));
+
+    [AppFact]
+    public void Every_code_of_the_table_is_a_code_of_the_standard()
+    {
+        static HashSet<string?> Codes(Type type) =>
+            [.. type.GetFields().Select(field => (string?)field.GetValue(null))];
+
+        var (two, three) = (Codes(typeof(Languages.ISO6391)), Codes(typeof(Languages.ISO6392)));
+        string[] keys = ["ar", "de", "en", "es", "fr", "id", "it", "ja", "ko", "ms", "nl", "pt", "ru", "sv", "th", "tr", "zh"];
+        Assert.All(keys, key => Assert.Contains(key, two));
+        Assert.All(keys, key => Assert.Contains(Languages.GetAudioTrackLanguageCode(key), three));
+        Assert.Contains("deu", three);
+    }
 
     [AppFact]
     public void The_fallback_list_is_the_active_code_then_english()
@@ -77,5 +91,16 @@ public sealed class VideoResourceTests : IDisposable
         target.m_Texture = new Texture(10, 10);
         target.Resize(new Vector2(40, 20), (VideoAspectRatio)9);
         Assert.Equal(((VideoAspectRatio)9, new Vector2(40, 20), 10), (target.m_AspectRatio, target.m_Size, target.m_Texture.Width));
+    }
+
+    [AppFact]
+    public void Only_the_two_intros_are_reported_whatever_the_case_of_their_names()
+    {
+        var telemetry = TelemetryRecorder.Start();
+        VideoPlayerViewTelemetry.OnPlaybackStarted("PIMSYSPLASHSCREEN");
+        VideoPlayerViewTelemetry.OnPlaybackSkipped("intro");
+        VideoPlayerViewTelemetry.OnPlaybackCompleted("Lullaby");
+
+        Assert.Equal(["Intro.Pimsy_Started", "Intro.Game_Completed result=skipped"], telemetry.Events);
     }
 }

@@ -21,6 +21,13 @@ public sealed class VideosSceneTests
         app.Run(1);
         Assert.Equal((true, heldAt), (Player.IsPaused, Player.Time));
 
+        app.Click("Fullscreen");
+        var slider = app.WaitFor("Slider");
+        app.Drag(app.MiddleOf(slider), app.MiddleOf(slider) + new Vector2(slider.RectTransform.Width * 0.3f, 0));
+        app.Run(0.5);
+        Assert.True(Player.IsPaused);
+        Assert.InRange(Player.Time, 4.5, 5.3);
+
         app.Click("Pause");
         app.RunUntil(() => Stage.FindScene("VideoPlayer") is null, seconds: 8);
         Assert.Equal("DEVELOPER", FlowManager.Instance.CurrentView?.Key);

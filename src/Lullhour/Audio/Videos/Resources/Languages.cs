@@ -3,7 +3,7 @@ using Lullhour.Localization;
 namespace PimsyStudios.Videos.Localization;
 
 /// <summary>Turns the interface language into the three-letter code that video files tag their sound tracks with.</summary>
-internal static class Languages
+internal static partial class Languages
 {
     /// <summary>Two-letter codes to the bibliographic three-letter codes of the same languages.</summary>
     private static readonly Dictionary<string, string> m_LanguageCodeMap = new(StringComparer.OrdinalIgnoreCase)
