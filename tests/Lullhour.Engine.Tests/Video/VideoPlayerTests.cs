@@ -104,6 +104,35 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(VideoAspectRatio.NoScaling, 160, 120)]
+    [InlineData(VideoAspectRatio.FitInside, 450, 337.5f)]
+    [InlineData(VideoAspectRatio.FitOutside, 1066.6666f, 800)]
+    [InlineData(VideoAspectRatio.Stretch, 450, 800)]
+    public void A_camera_plane_shows_the_picture_fitted_to_the_viewport(VideoAspectRatio fit, float width, float height)
+    {
+        var camera = Stage.Add(new SceneObject("Camera")).Add<Camera>();
+        (m_Player.Clip, m_Player.RenderMode, m_Player.TargetCamera, m_Player.AspectRatio) =
+            (VideoClip.FromFile(m_OtherSettings), VideoRenderMode.CameraNearPlane, camera, fit);
+        m_Player.Play();
+        m_Host.Step();
+
+        Assert.Equal((true, m_Player.Texture), (camera.Plane!.IsNear, camera.Plane.Texture));
+        Assert.Equal(width, camera.Plane.Size!.Value.X, 2);
+        Assert.Equal(height, camera.Plane.Size.Value.Y, 2);
+    }
+
+    [Fact]
+    public void A_target_texture_gets_the_picture_in_its_middle_and_the_rest_stays_clear()
+    {
+        var target = new Texture(100, 300);
+        (m_Player.Clip, m_Player.RenderMode, m_Player.TargetTexture) = (VideoClip.FromFile(m_OtherSettings), VideoRenderMode.RenderTexture, target);
+        m_Player.Play();
+        m_Host.Step();
+
+        Assert.Equal((0f, 1f), (target.GetPixel(50, 10).A, target.GetPixel(50, 150).A));
+    }
+
+    [Theory]
     [InlineData("missing")]
     [InlineData("cut")]
     [InlineData("foreign")]
