@@ -1,5 +1,8 @@
 using Lullhour.Engine.Video;
 using Lullhour.Flow;
+using Lullhour.Screens;
+using PimsyStudios.PimsyUI.Utilities;
+using PimsyStudios.Videos.UI;
 
 namespace Lullhour.Tests.Audio.Videos;
 
@@ -32,4 +35,44 @@ public sealed class VideosSceneTests
         app.RunUntil(() => Stage.FindScene("VideoPlayer") is null, seconds: 8);
         Assert.Equal("DEVELOPER", FlowManager.Instance.CurrentView?.Key);
     }
+
+    [AppFact]
+    public void The_controls_keep_to_their_delays_and_the_pause_button_to_its_pictures()
+    {
+        using var app = TestApp.Launch(new() { Settings = { ["Scene"] = "Videos" } });
+        app.Click("Intro, NoScaling");
+        app.RunUntil(() => Player is { IsPlaying: true });
+        var controls = Stage.Find("VideoPlayer")!.Get<VideoPlayerControls>()!;
+        var pause = Stage.Find("Pause")!;
+
+        List<Sprite?> shown = [];
+        for (var press = 0; press < 4; press++)
+        {
+            controls.Show();
+            app.Run(0.3);
+            app.Click(pause);
+            app.Step();
+            shown.Add(pause.Get<Image>()!.Sprite);
+        }
+
+        Assert.Equal([Icons.Play, Icons.Pause, Icons.Play, Icons.Pause], shown);
+        Player!.Pause();
+
+        controls.Hide();
+        controls.Show(2);
+        app.Run(1.5);
+        controls.Show(2);
+        app.Run(1.5);
+        Assert.Equal(0, Alpha("Skip"));
+        app.Run(1);
+        Assert.Equal(1, Alpha("Skip"));
+
+        // A delay of 0 also stops the count of an earlier, longer one.
+        controls.AutoHideDelay = 0;
+        controls.Show();
+        app.Run(4);
+        Assert.Equal(1, Alpha("Skip"));
+    }
+
+    private static float? Alpha(string control) => Stage.Find(control)?.Get<GraphicFader>()?.GetAlpha();
 }

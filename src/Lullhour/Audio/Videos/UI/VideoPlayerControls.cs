@@ -77,6 +77,11 @@ internal sealed class VideoPlayerControls : Component
             m_HideDelayTimer.m_OnDone = Hide;
             m_HideDelayTimer.Start(m_AutoHideDelay);
         }
+        else
+        {
+            // Without an auto-hide the controls stay, even when an earlier showing was counting down.
+            m_HideDelayTimer.Stop();
+        }
     }
 
     public void Show(float delay)
