@@ -50,7 +50,9 @@ public sealed class VideoPlayerTests : IDisposable
     [Fact]
     public void Pictures_follow_the_audio_clock_through_pause_seek_and_speed()
     {
+        var speaker = Stage.Add(new SceneObject("Speaker")).Add<AudioSource>();
         m_Player.Clip = VideoClip.FromFile(m_Intro);
+        m_Player.SetTargetAudioSource(0, speaker);
         m_Player.Play();
         m_Host.Run(1);
         Assert.InRange(m_Player.Time, 0.95, 1.05);
@@ -65,8 +67,10 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal(79, m_Player.Frame);
         m_Player.PlaybackSpeed = 2;
         m_Player.Play();
-        m_Host.Run(0.5);
+        var heard = m_Host.Record(0.5);
         Assert.InRange(m_Player.Time, 4.9, 5.1);
+        Assert.InRange(speaker.Position, 4.9f, 5.1f);
+        Assert.True(heard.Max() > 0.01f);
         Assert.Contains(m_Heard, heard => heard.StartsWith("seeked", StringComparison.Ordinal));
         Assert.Single(m_Heard, heard => heard.StartsWith("started", StringComparison.Ordinal));
     }
