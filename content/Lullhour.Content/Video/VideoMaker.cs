@@ -40,7 +40,8 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
         for (var frame = 0; frame < frames; frame++)
         {
             var seconds = frame / (double)FRAMES_PER_SECOND;
-            File.WriteAllBytes(scratch[$"{frame:000}.jpg"], Draw(subject.Picture!, stars.Picture!, seconds, film.Seconds));
+            var picture = Draw(subject.Picture!, stars.Picture!, seconds, film.Seconds);
+            File.WriteAllBytes(scratch[$"{frame:000}.jpg"], picture);
         }
 
         List<string> arguments = ["-v", "error", "-y", "-framerate", $"{FRAMES_PER_SECOND}", "-i", scratch["%03d.jpg"]];
@@ -59,7 +60,8 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
         }
 
         var file = Folders.Resource($"Videos/{film.Name}.mkv");
-        arguments.AddRange(["-c:v", "copy", "-c:a", "libvorbis", "-q:a", $"{delivery.Quality}", "-t", $"{film.Seconds}"]);
+        arguments.AddRange(["-c:v", "copy", "-c:a", "libvorbis", "-q:a", $"{delivery.Quality}"]);
+        arguments.AddRange(["-t", $"{film.Seconds}"]);
         arguments.AddRange(["-bitexact", "-fflags", "+bitexact", file]);
         Tool.Ffmpeg.Run(arguments);
         return $"{film.Seconds} s, {frames} frames, {new FileInfo(file).Length / 1000} kB";

@@ -44,7 +44,8 @@ internal sealed class MatroskaVorbisStream : SampleStream, IPacketProvider
     {
         if (track.Codec != "A_VORBIS")
             throw new InvalidDataException($"Its sound is {track.Codec}, not Vorbis.");
-        var format = new SampleFormat(track.SampleRate, track.Channels, (long)Math.Round(file.Duration * track.SampleRate));
+        var frames = (long)Math.Round(file.Duration * track.SampleRate);
+        var format = new SampleFormat(track.SampleRate, track.Channels, frames);
         return format is { Channels: 1 or 2, SampleRate: > 0, Frames: > 0 }
             ? format
             : throw new InvalidDataException("It holds no mono or stereo sound.");

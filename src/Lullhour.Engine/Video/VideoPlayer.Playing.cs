@@ -101,7 +101,8 @@ public sealed partial class VideoPlayer
     {
         var time = Time;
         byte[]? due = null;
-        while (m_NextPicture is { } next && (next.Ticks * m_Opened!.File.TickSeconds <= time || m_Frame < 0 && due is null))
+        var tick = m_Opened!.File.TickSeconds;
+        while (m_NextPicture is { } next && (next.Ticks * tick <= time || m_Frame < 0 && due is null))
         {
             if (due is not null)
             {
@@ -146,7 +147,7 @@ public sealed partial class VideoPlayer
                     var area = SkiaSharp.SKRect.Create(
                         (target.Width - size.X) / 2, (target.Height - size.Y) / 2, size.X, size.Y);
                     canvas.Scale(1, -1, 0, target.Height / 2f);
-                    canvas.DrawImage(m_Texture!.Image, area, new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Linear));
+                    canvas.DrawImage(m_Texture!.Image, area, m_Sampling);
                 });
                 break;
             case VideoRenderMode.MaterialOverride when TargetMaterialRenderer is MaterialRenderer renderer:
@@ -180,7 +181,8 @@ public sealed partial class VideoPlayer
         return frameSeconds > 0 ? (long)Math.Round(seconds / frameSeconds) : 0;
     }
 
-    private long ToTicks(double seconds) => m_Opened is null ? 0 : (long)(Math.Max(0, seconds) / m_Opened.File.TickSeconds);
+    private long ToTicks(double seconds) =>
+        m_Opened is null ? 0 : (long)(Math.Max(0, seconds) / m_Opened.File.TickSeconds);
 
     private void StartSound()
     {

@@ -6,6 +6,8 @@ namespace Lullhour.Engine.Video;
 /// </summary>
 public sealed partial class VideoPlayer : Component
 {
+    private static readonly SkiaSharp.SKSamplingOptions m_Sampling = new(SkiaSharp.SKFilterMode.Linear);
+
     private readonly Dictionary<ushort, AudioSource?> m_TargetSources = [];
     private readonly Dictionary<ushort, float> m_DirectVolumes = [];
     private readonly List<Voice> m_DirectVoices = [];

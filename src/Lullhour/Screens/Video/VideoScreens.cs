@@ -60,7 +60,8 @@ internal static class VideoScreens
             m_VideoTarget = target,
         };
         var picture = SceneObject.Rect("Picture").Fill().With(new RawImage()).Keep(out RawImage image);
-        var fullscreen = SceneObject.Rect("Fullscreen").Fill().With(new HitArea()).SilentlyClickable(colors: Theme.Bare);
+        var fullscreen = SceneObject.Rect("Fullscreen").Fill().With(new HitArea())
+            .SilentlyClickable(colors: Theme.Bare);
         var skip = Faded(QuietButton("VIDEO_SKIP")).Named("Skip").Wide(120)
             .Pin(Alignment.LowerRight, Theme.Margin, Theme.Margin);
         // The icon is the button's own image, so that a video's pause and play pictures take its place.

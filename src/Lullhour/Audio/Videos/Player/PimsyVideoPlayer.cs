@@ -273,7 +273,8 @@ internal sealed class PimsyVideoPlayer : Component
         return true;
     }
 
-    private void OnError(VideoPlayer player, string message) => ErrorReceived?.Invoke(m_Resource, ErrorMessageToType(message));
+    private void OnError(VideoPlayer player, string message) =>
+        ErrorReceived?.Invoke(m_Resource, ErrorMessageToType(message));
 
     private void OnFrameDropped(VideoPlayer player) => FrameDropped?.Invoke(m_Resource);
 

@@ -135,14 +135,7 @@ internal sealed class VideoResource : Asset
 
     public static VideoAudioTrackData[] GetAudioTracksData(VideoClip? clip) => clip is null
         ? []
-        : [.. Enumerable.Range(0, clip.AudioTrackCount).Select(index => (ushort)index).Select(track => new VideoAudioTrackData
-        {
-            ChannelCount = clip.GetAudioChannelCount(track),
-            Language = clip.GetAudioLanguage(track),
-            SampleRate = clip.GetAudioSampleRate(track),
-            Name = $"Track {track} ({clip.GetAudioChannelCount(track)} ch, {clip.GetAudioSampleRate(track)} Hz) "
-                + $"[{clip.GetAudioLanguage(track)}]",
-        })];
+        : [.. Enumerable.Range(0, clip.AudioTrackCount).Select(index => Describe(clip, (ushort)index))];
 
     public ushort GetAudioLanguageIndex(string? language) => GetAudioLanguageIndex(m_Clip, language);
 
@@ -159,6 +152,19 @@ internal sealed class VideoResource : Asset
     {
         Preferences.SetInt(ViewCountKey, value);
         Preferences.Save();
+    }
+
+    private static VideoAudioTrackData Describe(VideoClip clip, ushort track)
+    {
+        var (channels, rate, language) =
+            (clip.GetAudioChannelCount(track), clip.GetAudioSampleRate(track), clip.GetAudioLanguage(track));
+        return new VideoAudioTrackData
+        {
+            ChannelCount = channels,
+            Language = language,
+            SampleRate = rate,
+            Name = $"Track {track} ({channels} ch, {rate} Hz) [{language}]",
+        };
     }
 
     private void UpdateAudioTracksData()

@@ -31,7 +31,11 @@ internal sealed class VideoPlayerControls : Component
 
     public event Action? ResumeAction;
 
-    public bool IsFullscreenButtonEnabled { get => m_IsFullscreenButtonEnabled; set => m_IsFullscreenButtonEnabled = value; }
+    public bool IsFullscreenButtonEnabled
+    {
+        get => m_IsFullscreenButtonEnabled;
+        set => m_IsFullscreenButtonEnabled = value;
+    }
 
     public bool IsSkipButtonEnabled { get => m_IsSkipButtonEnabled; set => m_IsSkipButtonEnabled = value; }
 
