@@ -27,7 +27,7 @@ internal static partial class Languages
         ["zh"] = "chi",
     };
 
-    /// <summary>The interface language's code, then English's; the spelling of the name is kept.</summary>
+    /// <summary>The interface language's code, then English's.</summary>
     public static List<string> GetLangaugeFallbackIdentifiers()
     {
         var identifiers = new List<string>();

@@ -61,7 +61,7 @@ internal sealed class VideoPlayerControls : Component
 
     public Sprite? PlayButtonPressedSprite { set => SetPlayButtonPressedSprite(value); }
 
-    /// <summary>Spelled so; it sets the slider's handle.</summary>
+    /// <summary>The slider's handle.</summary>
     public Sprite? SliderHandledSprite { set => SetSliderHandleSprite(value); }
 
     public Sprite? SliderBackgroundSprite { set => SetSliderBackgroundSprite(value); }
