@@ -48,6 +48,7 @@ internal static class Boot
         Stage.Register(EditorScreen.NAME, EditorScreen.Build);
         Stage.Register(SplashScreen.LEGAL_NAME, SplashScreen.BuildLegal);
         Stage.Register(LegalPromptScreen.NAME, LegalPromptScreen.Build);
+        VideoScreens.Register();
     }
 
     /// <summary>Runs the load hooks and opens the boot scene, unless that is switched off for another first scene.</summary>

@@ -3,11 +3,13 @@ namespace Lullhour.Tests.Support;
 // What a parent does in onboarding and in the editor.
 internal sealed partial class TestApp
 {
-    /// <summary>The app on an empty data folder, past the legal notice, at the first page of onboarding.</summary>
+    /// <summary>The app on an empty data folder, past the legal notice and the intro videos, at the first page of
+    /// onboarding.</summary>
     public static TestApp NewFamily(HeadlessOptions? options = null)
     {
         var app = FirstLaunch(options);
         app.Click("I understand");
+        app.RunUntil(() => Stage.FindScene("Onboarding") is not null);
         app.WaitFor("Let’s begin");
         return app;
     }

@@ -1,3 +1,4 @@
+using Lullhour.Flow;
 using Lullhour.Native;
 using Lullhour.Telemetry;
 using Pimsy.Telemetry.Amplitude;
@@ -117,6 +118,7 @@ public sealed class AnalyticsTests : IDisposable
     {
         m_Collector.Status = 400;
         using var app = Launch(SWITCHED_ON);
+        app.RunUntil(() => FlowManager.Instance.CurrentView?.Key == "ONBOARDING");
         app.Run(5);
 
         m_Collector.Status = 200;
