@@ -23,6 +23,7 @@ public sealed class LegalNoticeTests
         app.WaitFor(TITLE);
         var legal = Stage.FindAll<LegalView>().Single();
         app.Hit(Key.Enter);
+        app.WaitForOnboarding();
         app.WaitFor(FIRST_PAGE);
 
         // The prompt's closing after the confirmation must not lead on a second time.
@@ -38,6 +39,7 @@ public sealed class LegalNoticeTests
             (app.Preferences.GetString("LastShownAppVersion"), app.Preferences.GetString("LastShownConfigKey")));
 
         app.Restart();
+        app.WaitForOnboarding();
         app.WaitFor(FIRST_PAGE);
         Assert.Null(Stage.FindScene("LegalPrompt"));
     }
@@ -60,11 +62,13 @@ public sealed class LegalNoticeTests
         using var app = TestApp.FirstLaunch();
         app.WaitFor(TITLE);
         app.Hit(Key.Escape);
+        app.WaitForOnboarding();
         app.WaitFor(FIRST_PAGE);
         Assert.False(app.Preferences.HasKey("LastShownAppVersion"));
 
         app.Restart();
         app.Click(CONFIRM);
+        app.WaitForOnboarding();
         app.WaitFor(FIRST_PAGE);
     }
 
@@ -85,6 +89,7 @@ public sealed class LegalNoticeTests
         app.Click("Close");
 
         app.Click("J’ai compris");
+        app.WaitForOnboarding();
         app.WaitFor("Commencer");
     }
 
@@ -110,6 +115,7 @@ public sealed class LegalNoticeTests
         app.Hit(Key.Tab);
         app.Hit(Key.Tab);
         app.Hit(Key.Enter);
+        app.WaitForOnboarding();
         app.WaitFor(FIRST_PAGE);
         Assert.Equal(TestApp.NOTICE_MESSAGE_KEY, app.Preferences.GetString("LastShownConfigKey"));
     }

@@ -9,10 +9,13 @@ internal sealed partial class TestApp
     {
         var app = FirstLaunch(options);
         app.Click("I understand");
-        app.RunUntil(() => Stage.FindScene("Onboarding") is not null);
+        app.WaitForOnboarding();
         app.WaitFor("Let’s begin");
         return app;
     }
+
+    /// <summary>Steps past the intro videos of a new family until onboarding is there.</summary>
+    public void WaitForOnboarding() => RunUntil(() => Stage.FindScene("Onboarding") is not null);
 
     public void OpenEditor()
     {
