@@ -11,6 +11,8 @@ internal static class AdScreens
     private const string INTRO = "AdvertisementIntro";
     private const string WARNING = "AdvertisementWarning";
     private const string NEXT_ACTION = "GO_TO_MAIN_MENU";
+    private const string AD_GATE = "AdvertisementAgeGatePopup";
+    private const string NETWORK_GATE = "ChartboostAgeGatePopup";
 
     /// <summary>In front of every view, even one that opens while the advertisement is up.</summary>
     private const int PAGE_ORDER = 100;
@@ -23,6 +25,8 @@ internal static class AdScreens
         Stage.Register(WARNING, () => ViewScene(WARNING, new AdvertisementWarningView(), Waiting()));
         Stage.Register(nameof(AdvertisementAgeGate), () =>
             LegacyGateScreen.Build(nameof(AdvertisementAgeGate), new AdvertisementAgeGate(), "AGEGATE_YOB"));
+        Stage.Register(AD_GATE, () => GateScreen.Build(AD_GATE));
+        Stage.Register(NETWORK_GATE, () => GateScreen.Build(NETWORK_GATE));
     }
 
     /// <summary>What shows where a real network would show its advertisement.</summary>
