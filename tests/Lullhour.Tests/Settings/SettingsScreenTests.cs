@@ -63,6 +63,21 @@ public sealed class SettingsScreenTests
     }
 
     [AppFact]
+    public void Quiet_music_plays_under_the_settings_and_fades_away_when_they_close()
+    {
+        using var app = Open();
+        Assert.Equal(["evening"], Music());
+
+        Close(app);
+        app.Run(2);
+        Assert.Empty(Music());
+
+        static IEnumerable<string> Music() => Stage.FindAll<AudioSource>()
+            .Where(source => source is { IsPlaying: true, Volume: > 0, Clip.Name: "evening" })
+            .Select(source => source.Clip!.Name);
+    }
+
+    [AppFact]
     public void The_music_and_the_button_sounds_are_heard_to_stop_and_to_come_back()
     {
         using var app = Open();

@@ -1,4 +1,5 @@
 using Lullhour.App;
+using Lullhour.Audio;
 using Lullhour.Settings;
 using Lullhour.Settings.ButtonEffects;
 using Lullhour.Settings.Documents;
@@ -73,7 +74,8 @@ internal static class SettingsScreen
             m_LeftNavigation = header.Get<NavigationGroup>()!.Selectables.FirstOrDefault(),
             m_CanvasElementEvents = page.Add<CanvasElementEvents>(),
         });
-        return ViewScene(NAME, view, Scenery.Backdrop(horizon: null, lowestStar: 16), page);
+        return ViewScene(NAME, view, Scenery.Backdrop(horizon: null, lowestStar: 16), page)
+            .With(new ViewMusic { m_Music = "evening" });
     }
 
     /// <summary>What the app's own build says of the settings, before any document.</summary>
