@@ -10,9 +10,10 @@ internal static class AdScreens
 {
     private const string INTRO = "AdvertisementIntro";
     private const string WARNING = "AdvertisementWarning";
+    private const string CLICK_GATE = "ChartboostAgeGatePopup";
     private const string NEXT_ACTION = "GO_TO_MAIN_MENU";
 
-    /// <summary>In front of every view, even one that opens while the advertisement is up.</summary>
+    /// <summary>In front of every view, even one that opens while the advertisement is up, but for the gate of its click.</summary>
     private const int PAGE_ORDER = 100;
 
     public static void Register()
@@ -23,6 +24,7 @@ internal static class AdScreens
         Stage.Register(WARNING, () => ViewScene(WARNING, new AdvertisementWarningView(), Waiting()));
         Stage.Register(nameof(AdvertisementAgeGate), () =>
             LegacyGateScreen.Build(nameof(AdvertisementAgeGate), new AdvertisementAgeGate(), "AGEGATE_YOB"));
+        Stage.Register(CLICK_GATE, () => GateScreen.Build(CLICK_GATE).InFront(PAGE_ORDER + 1));
     }
 
     /// <summary>What shows where a real network would show its advertisement.</summary>
