@@ -41,6 +41,27 @@ public sealed class AdRequestTests : IDisposable
         Assert.Contains(AdvertisementConsole.Entries, entry =>
             entry is { Level: AdvertisementConsole.eLevel.ERROR, Log: "CHARTBOOST : Skipping location OpenSong of unknown ad type Popup" });
         Assert.Equal(CBWrapper.MODULE_KEY, AdvertisementHelper.LastServedService);
+        Assert.False(wrapper.IsSDKKeyValid);
+    }
+
+    [AppFact]
+    public void Preloads_that_wait_behind_an_advertisement_are_all_worked_off_even_once_advertising_is_off()
+    {
+        using var app = Start("""
+            "PreloadOnInitialize": true, "Locations": [{ "Location": "OpenSong", "Id": "song", "Enabled": true, "PaidFrequency": 1 }]
+            """);
+        AdvertisementHelper.ShowAdvertisement("OpenSong");
+        app.WaitFor(CLOSE);
+        AdvertisementHelper.PreloadAdvertisement("Bedtime");
+        AdvertisementHelper.PreloadAdvertisement("Bath");
+
+        AdvertisementHelper.Configuration.LoadFromJsonString("""{ "Enabled": false }""");
+        app.Click(CLOSE);
+        app.RunUntil(() => !AdvertisementHelper.IsAttemptingToShowAd);
+        app.Run(1);
+
+        Assert.Null(AdRequestQueue.Get());
+        Assert.Null(AdvertisementHelper.CurrentProcessingAdService);
     }
 
     [AppFact]
