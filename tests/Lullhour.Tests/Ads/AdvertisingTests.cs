@@ -114,6 +114,36 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [AppFact]
+    public void A_show_is_reported_step_by_step_past_the_whitelist_and_counted()
+    {
+        using var app = Start();
+        PimsyTelemetry.LogEvent(EVENT);
+        var recorder = TelemetryRecorder.Start();
+        ShowOne(app);
+        app.Hit(Key.Escape);
+        app.RunUntil(() => IsAppGivenBack);
+
+        string[] steps = ["ADDISPLAYREQUEST", "StartAd", "ADIMPRESSION", "CompleteAd"];
+        List<string> expected = [];
+        foreach (var step in steps)
+        {
+            expected.Add($"{step}.INTERSTITIAL.OPENSONG.CHARTBOOST");
+            if (step != steps[0])
+                expected.Add($"{step}.CHARTBOOST");
+            expected.Add(step);
+        }
+
+        var reported = recorder.Events.Select(logged => logged.Split(' ')[0]).Where(name => steps.Any(name.StartsWith)).ToList();
+        Assert.Equal(expected, reported);
+        var impression = recorder.Events.Single(logged => logged.StartsWith("ADIMPRESSION ", StringComparison.Ordinal));
+        Assert.Contains("ad_type=INTERSTITIAL", impression, StringComparison.Ordinal);
+        Assert.Contains("provider=CHARTBOOST", impression, StringComparison.Ordinal);
+        Assert.Contains("location_name=OpenSong", impression, StringComparison.Ordinal);
+        Assert.Contains("previous_network=FIRST_IMPRESSION", impression, StringComparison.Ordinal);
+        Assert.Equal("1", recorder.Properties["INTERSTITIAL_WATCHED_COUNT"]);
+    }
+
+    [AppFact]
     public void A_click_waits_for_the_parental_gate_above_the_advertisement_and_then_gives_the_app_back()
     {
         m_Server["Chartboost"] = """
