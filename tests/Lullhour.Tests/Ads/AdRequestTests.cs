@@ -1,4 +1,5 @@
 using Lullhour.Ads;
+using PimsyStudios.Telemetry;
 using static Lullhour.Ads.AdStatusListener.eAdvertisementServiceStatus;
 using static Lullhour.Ads.AdvertisementTimerTracker;
 
@@ -113,6 +114,25 @@ public sealed class AdRequestTests : IDisposable
 
         Assert.Single(AdvertisementConsole.Entries, entry => entry.Log == "Ad cache status check failed");
         Assert.Null(Stage.Find(CBWrapper.MODULE_KEY + AdHandler.NAME_SUFFIX));
+    }
+
+    [AppTheory]
+    [InlineData("""{ "Enabled": true, "ListOfAdServices": "CHARTBOOST", "ListOfDisabledLocations": 5, "ConditionalLocations": [1] }""", "{}")]
+    [InlineData(
+        """{ "Enabled": true, "ListOfAdServices": ["CHARTBOOST"], "PriorityType": 7 }""",
+        """{ "Enabled": true, "SDKPrimaryID": 4, "Locations": [{ "Enabled": "yes", "Location": "OpenSong" }, 3], "AlwaysShowLocations": [1] }""")]
+    public void Documents_of_the_wrong_shape_leave_the_app_running(string helper, string network)
+    {
+        (m_Server["AdvertisementHelper"], m_Server["Chartboost"]) = (helper, network);
+        using var app = TestApp.ReturningFamily(options: new() { Settings = new(m_Server.Settings) });
+        app.Run(3);
+        PimsyTelemetry.LogEvent("OpenSong");
+        AdvertisementHelper.ShowAdvertisement("OpenSong");
+        app.Run(3);
+
+        Assert.False(app.Shows(CLOSE));
+        Assert.False(AdvertisementHelper.IsAttemptingToShowAd);
+        app.Tick("Bath time");
     }
 
     [AppFact]
