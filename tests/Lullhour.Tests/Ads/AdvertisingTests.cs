@@ -144,7 +144,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [AppFact]
-    public void A_click_waits_for_the_parental_gate_above_the_advertisement_and_then_gives_the_app_back()
+    public void A_click_waits_for_the_parental_gate_above_the_advertisement_and_gives_the_app_back_only_once_it_is_passed()
     {
         m_Server["Chartboost"] = """
             { "Enabled": true, "SDKPrimaryID": "app", "SDKSecondaryID": "signature", "InterstitialsFirstRun": true,
@@ -153,6 +153,14 @@ public sealed class AdvertisingTests : IDisposable
             """;
         using var app = Start();
         ShowOne(app);
+
+        app.Click("Learn more");
+        var gate = app.WaitForGate();
+        app.Click("Close");
+        app.RunUntil(() => !gate.IsActiveInHierarchy);
+        app.Run(0.5);
+        Assert.True(app.Shows(CLOSE));
+        Assert.Equal((false, false, true), (TouchManager.Instance.IsHandlingTouches, FlowManager.Instance.IsAndroidBackButtonEnabled, PauseManager.Instance.IsPaused));
 
         app.Click("Learn more");
         app.SolveGate();
