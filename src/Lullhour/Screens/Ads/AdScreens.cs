@@ -10,11 +10,13 @@ internal static class AdScreens
 {
     private const string INTRO = "AdvertisementIntro";
     private const string WARNING = "AdvertisementWarning";
-    private const string NEXT_ACTION = "GO_TO_MAIN_MENU";
     private const string AD_GATE = "AdvertisementAgeGatePopup";
-    private const string NETWORK_GATE = "ChartboostAgeGatePopup";
+    private const string CLICK_GATE = "ChartboostAgeGatePopup";
+    private const string NEXT_ACTION = "GO_TO_MAIN_MENU";
 
-    /// <summary>In front of every view, even one that opens while the advertisement is up.</summary>
+    /// <summary>
+    /// In front of every view, even one that opens while the advertisement is up, but for the gates that guard it.
+    /// </summary>
     private const int PAGE_ORDER = 100;
 
     public static void Register()
@@ -25,8 +27,8 @@ internal static class AdScreens
         Stage.Register(WARNING, () => ViewScene(WARNING, new AdvertisementWarningView(), Waiting()));
         Stage.Register(nameof(AdvertisementAgeGate), () =>
             LegacyGateScreen.Build(nameof(AdvertisementAgeGate), new AdvertisementAgeGate(), "AGEGATE_YOB"));
-        Stage.Register(AD_GATE, () => GateScreen.Build(AD_GATE));
-        Stage.Register(NETWORK_GATE, () => GateScreen.Build(NETWORK_GATE));
+        Stage.Register(AD_GATE, () => GateScreen.Build(AD_GATE).InFront(PAGE_ORDER + 1));
+        Stage.Register(CLICK_GATE, () => GateScreen.Build(CLICK_GATE).InFront(PAGE_ORDER + 1));
     }
 
     /// <summary>What shows where a real network would show its advertisement.</summary>
