@@ -88,10 +88,10 @@ internal sealed class Published : IBenchmark
         }
 
         report.Value("Memory with a story playing", Median(memory), "MB", budget: 150);
-        report.Value("Processor while playing minimised, the app", Median(app), "% of a core");
+        report.Value("Processor while playing minimised, the app", Median(app), "%");
         if (hasPlayer)
         {
-            report.Value("Processor while playing, ffplay -nodisp", Median(player), "% of a core");
+            report.Value("Processor while playing, ffplay -nodisp", Median(player), "%");
             report.Value("Playing minimised, the app to ffplay", Median(app) / Median(player), "times", budget: 1.5);
         }
         else
@@ -102,18 +102,26 @@ internal sealed class Published : IBenchmark
 
     private static void Resting(Report report, Runs runs)
     {
-        List<double> still = [];
+        // Without a routine, home is still; with one that has no step ticked yet, sparkles twinkle over it.
+        List<double> still = [], twinkling = [];
         for (var round = 0; round < ROUNDS; round++)
         {
-            using var app = runs.Start();
+            still.Add(Resting(runs.Start(Runs.WITHOUT_ROUTINE)));
+            twinkling.Add(Resting(runs.Start(Runs.WITH_ROUTINE)));
+        }
+
+        report.Value("Processor on a still home screen", Median(still), "%", budget: 2);
+        report.Value("Processor on home while its sparkles twinkle", Median(twinkling), "%");
+
+        double Resting(Watched started)
+        {
+            using var app = started;
             app.WaitFor(() => runs.HasLogged(HOME_OPEN), "home");
 
             // Long enough for the greeting to be spoken and the home screen's entrance to end.
             Thread.Sleep(m_Settling);
-            still.Add(app.ProcessorPercent(m_Sampling));
+            return app.ProcessorPercent(m_Sampling);
         }
-
-        report.Value("Processor on a still home screen", Median(still), "% of a core", budget: 2);
     }
 
     private static string Publish(string project, string output, string program)
@@ -151,6 +159,9 @@ internal sealed class Published : IBenchmark
     /// <summary>Starts of the app, each on a fresh data folder that has finished its onboarding.</summary>
     private sealed class Runs(string app, VirtualDisplay display, string work)
     {
+        public const string WITH_ROUTINE = """{"ONBOARDING_COMPLETE":1,"STEP_1":"bathtime"}""";
+        public const string WITHOUT_ROUTINE = """{"ONBOARDING_COMPLETE":1}""";
+
         private string m_Log = "";
         private int m_Count;
 
@@ -164,10 +175,12 @@ internal sealed class Published : IBenchmark
             ["SDL_AUDIODRIVER"] = "dummy",
         };
 
-        public Watched Start(params string[] arguments)
+        public Watched Start(params string[] arguments) => Start(WITH_ROUTINE, arguments);
+
+        public Watched Start(string preferences, params string[] arguments)
         {
             var folder = Directory.CreateDirectory(Path.Combine(work, $"data{++m_Count}")).FullName;
-            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{"ONBOARDING_COMPLETE":1,"STEP_1":"bathtime"}""");
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), preferences);
             m_Log = Path.Combine(folder, "lullhour.log");
             return Watched.Start(app, ["--DataDirectory", folder, .. arguments], Environment);
         }
