@@ -106,8 +106,8 @@ internal sealed class Published : IBenchmark
         List<double> still = [], twinkling = [];
         for (var round = 0; round < ROUNDS; round++)
         {
-            still.Add(Resting(runs.Start(Runs.WITHOUT_ROUTINE)));
-            twinkling.Add(Resting(runs.Start(Runs.WITH_ROUTINE)));
+            still.Add(Resting(runs.StartWith(Runs.WITHOUT_ROUTINE)));
+            twinkling.Add(Resting(runs.StartWith(Runs.WITH_ROUTINE)));
         }
 
         report.Value("Processor on a still home screen", Median(still), "%", budget: 2);
@@ -175,9 +175,9 @@ internal sealed class Published : IBenchmark
             ["SDL_AUDIODRIVER"] = "dummy",
         };
 
-        public Watched Start(params string[] arguments) => Start(WITH_ROUTINE, arguments);
+        public Watched Start(params string[] arguments) => StartWith(WITH_ROUTINE, arguments);
 
-        public Watched Start(string preferences, params string[] arguments)
+        public Watched StartWith(string preferences, params string[] arguments)
         {
             var folder = Directory.CreateDirectory(Path.Combine(work, $"data{++m_Count}")).FullName;
             File.WriteAllText(Path.Combine(folder, "preferences.json"), preferences);
