@@ -232,6 +232,20 @@ public sealed class SettingsScreenTests
         Assert.Empty(app.Requested);
     }
 
+    [AppFact]
+    public void A_panel_whose_rows_are_all_hidden_leaves_no_bare_bar_and_comes_back_with_them()
+    {
+        using var app = Open();
+        var panel = Stage.FindScene(SettingsView.NAME)!.Roots.Single().GetAllInChildren<BlockSection>(includeInactive: true)
+            .Single().m_SectionContainer!;
+        Assert.False(panel.IsActive);
+
+        SettingsInitializer.Configuration.LoadFromJsonString("""{ "DisabledSections": [] }""");
+        ((SettingsView)Lullhour.Flow.FlowManager.Instance.CurrentView!).UpdateEnabledSections();
+        app.Run(0.5);
+        Assert.True(panel.IsActive);
+    }
+
     private static TestApp Open(HeadlessOptions? options = null)
     {
         var app = TestApp.ReturningFamily(options: options);

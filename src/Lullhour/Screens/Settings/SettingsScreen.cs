@@ -53,11 +53,11 @@ internal static class SettingsScreen
                         Ids.USER_AGREEMENT, eUrlType.USER_AGREEMENT, Icons.Pencil, "SETTINGS_USER_AGREEMENT_BUTTON",
                         groups)).Named("Row04"),
                 Social(groups).Named("Row05"),
-                Block(
+                ShownWithItsRows(Block(
                     Gated<MoreAppsButtonEffect, SettingsSection>(
                         Ids.MORE_PIMSY, Icons.Globe, "SETTINGS_MORE_APPS_BUTTON", groups),
                     Gated<RateThisAppButtonEffect, RateThisAppSection>(
-                        Ids.RATE_THIS_APP, Icons.Star, "RATE_APP_BTN", groups)).Named("Row06"),
+                        Ids.RATE_THIS_APP, Icons.Star, "RATE_APP_BTN", groups))).Named("Row06"),
                 Block(
                     Expandable<CreditsSection>(Ids.CREDITS, Icons.Heart, "SETTINGS_CREDITS_BUTTON", groups),
                     Reset(groups)).Named("Row07"),
@@ -98,6 +98,12 @@ internal static class SettingsScreen
     /// <summary>Rows on one panel, as the routine editor has them.</summary>
     private static SceneObject Block(params IEnumerable<SceneObject> rows) =>
         Column(2, rows).Padded(new Insets(4, Theme.SmallGap, 4, Theme.SmallGap)).On(Theme.Panel, Theme.Radius);
+
+    private static SceneObject ShownWithItsRows(SceneObject block) => block.With(new BlockSection
+    {
+        m_SectionContainer = block,
+        m_Rows = [.. block.GetAllInChildren<SettingsSection>(includeInactive: true)],
+    });
 
     private static SceneObject Switch<T>(string id, Words label, List<NavigationGroup> groups)
         where T : ToggleSwitchSection, new()
