@@ -70,8 +70,16 @@ public sealed class GateTests
     public void The_adult_age_is_the_servers_once_it_has_named_one()
     {
         using var app = Start();
-        AdvertisementHelper.Configuration.LoadFromJsonString("""{ "AdulthoodAge": 18 }""");
+
+        // A document that names no age leaves the gate its own, which a thirteen-year-old is short of.
+        AdvertisementHelper.Configuration.LoadFromJsonString("""{ "AdulthoodAge": 0 }""");
         var heard = Open(app, new() { ChallengeType = eChallengeType.BIRTH_YEAR });
+        Answer(app, "2013");
+        Answer(app, "2013");
+        Assert.Equal(["Failed", "Closed FAILED"], heard);
+
+        AdvertisementHelper.Configuration.LoadFromJsonString("""{ "AdulthoodAge": 18 }""");
+        heard = Open(app, new() { ChallengeType = eChallengeType.BIRTH_YEAR });
         Answer(app, "2009");
         Assert.Empty(heard);
         Answer(app, "2008");
@@ -262,10 +270,13 @@ public sealed class GateTests
         app.Type(age);
         app.Click("Submit");
 
-        // Too late for second thoughts.
+        // Too late for second thoughts: the verdict stays, and so does the answer it was given for.
         app.Click("Clear");
         app.Hit(Key.Backspace);
-        Answer(app, "40");
+        app.Type("40");
+        Assert.True(app.Shows(result == "Succeeded" ? "Thank you" : "Not this time"));
+        app.Hit(Key.Enter);
+        app.Run(1.1);
 
         Assert.Equal((result, year), (heard[0], SaveManager.Instance.Load(BIRTHYEAR, 0)));
         Assert.Equal(year > 0, SaveManager.Instance.Load(MixedAudienceAgeGate.PASSED_KEY, false));
