@@ -98,13 +98,13 @@ public sealed class GateTests
         var heard = Open(app, new());
         var first = app.ReadGate();
 
-        app.ClickDigits(Wrong(first));
+        app.ClickDigits(TestApp.WrongAnswerTo(first));
         Assert.True(app.Shows("Try once more"));
         app.ClickDigits(first);
         app.Run(1);
         Assert.NotEqual(first, app.ReadGate());
 
-        app.ClickDigits(Wrong(app.ReadGate()));
+        app.ClickDigits(TestApp.WrongAnswerTo(app.ReadGate()));
         Assert.True(app.Shows("Not this time"));
         Assert.Empty(heard);
         app.Run(1);
@@ -122,7 +122,7 @@ public sealed class GateTests
         var heard = Open(app, new());
         var answer = app.ReadGate();
         Assert.NotNull(app.TextEntry);
-        app.Type($"{answer[..2]}x{Wrong(answer)[2]}");
+        app.Type($"{answer[..2]}x{TestApp.WrongAnswerTo(answer)[2]}");
         app.Hit(Key.Backspace);
         Answer(app, answer[2..]);
         Assert.Equal(["Succeeded", "Closed SUCCESS"], heard);
@@ -328,8 +328,6 @@ public sealed class GateTests
         app.Hit(Key.Enter);
         app.Run(1.1);
     }
-
-    private static string Wrong(string answer) => string.Concat(answer.Select(digit => digit == '0' ? '1' : '0'));
 
     private static bool IsAboutGates(string logged) => logged.Contains("Gate", StringComparison.Ordinal);
 
