@@ -92,6 +92,8 @@ public sealed class WebViewTests
                 null,
                 NativeWebViewOption.OnClose(() => answers.Add("closed")));
             Assert.False(Input.IsMultiTouchEnabled);
+            if (fault == LoopbackReply.Faults.Silent)
+                app.WaitFor("Spinner");
             app.RunUntil(() => answers.Count > 0);
             app.WaitFor(fault == LoopbackReply.Faults.None ? "Hello" : NO_INTERNET);
             app.Click(fault == LoopbackReply.Faults.None ? "Close" : "OK");
