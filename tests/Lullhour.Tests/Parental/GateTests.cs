@@ -67,6 +67,16 @@ public sealed class GateTests
     }
 
     [AppFact]
+    public void Without_a_code_in_the_settings_no_code_opens_the_access_code_gate()
+    {
+        using var app = Start(settings: new() { ["AgeGate:AccessCode"] = null });
+        var heard = Open(app, new() { ChallengeType = eChallengeType.ACCESS_CODE });
+        foreach (var guess in new[] { "61905", "00000", "" })
+            Answer(app, guess);
+        Assert.Empty(heard);
+    }
+
+    [AppFact]
     public void The_adult_age_is_the_servers_once_it_has_named_one()
     {
         using var app = Start();
@@ -298,9 +308,9 @@ public sealed class GateTests
             telemetry.Events.Where(IsAboutGates));
     }
 
-    private static TestApp Start(string locale = "en_US")
+    private static TestApp Start(string locale = "en_US", Dictionary<string, string?>? settings = null)
     {
-        var app = TestApp.Launch(new() { Settings = { ["Scene"] = "Gates", ["Locale"] = locale } });
+        var app = TestApp.Launch(new() { Settings = new(settings ?? []) { ["Scene"] = "Gates", ["Locale"] = locale } });
         app.WaitFor("Older gates");
         app.RunUntil(() => !FlowManager.Instance.IsBusy);
         return app;
