@@ -55,9 +55,9 @@ public sealed class RatingTests
 
         app.Click("Rate it now");
         app.WaitForGate();
-        app.ClickDigits(Wrong(app.ReadGate()));
+        app.ClickDigits(TestApp.WrongAnswerTo(app.ReadGate()));
         app.Run(1.5);
-        app.ClickDigits(Wrong(app.ReadGate()));
+        app.ClickDigits(TestApp.WrongAnswerTo(app.ReadGate()));
         app.Run(1.5);
         Assert.False(app.Shows("Rate it now"));
         Assert.Equal((1, "DEVELOPER"), (closings, FlowManager.Instance.CurrentView?.Key));
@@ -160,7 +160,6 @@ public sealed class RatingTests
         Assert.Equal((false, new Vector3(0, 40, 0)), (starsContainer.IsActive, message.Transform.Position));
     }
 
-    private static string Wrong(string answer) => string.Concat(answer.Select(digit => (char)('0' + ((digit - '0' + 1) % 10))));
 
     private static TestApp Start(string storeHost = "store.test", string network = "auto")
     {

@@ -21,6 +21,25 @@ public sealed class SettingsScreenTests
     }
 
     [AppFact]
+    public void The_gate_turns_two_wrong_answers_away_and_opens_the_settings_on_a_right_one()
+    {
+        using var app = TestApp.ReturningFamily();
+        app.Click("Settings");
+        app.WaitForGate();
+        for (var answer = 0; answer < 2; answer++)
+        {
+            app.ClickDigits(TestApp.WrongAnswerTo(app.ReadGate()));
+            app.Run(1.1);
+        }
+
+        app.WaitForHome();
+        Assert.False(app.Shows("Button sounds"));
+        app.Click("Settings");
+        app.SolveGate();
+        app.WaitFor("Button sounds");
+    }
+
+    [AppFact]
     public void French_changes_every_label_at_once_and_survives_a_restart()
     {
         using var app = Open();
