@@ -140,14 +140,23 @@ public sealed class VideoPlayerTests : IDisposable
     [InlineData("missing")]
     [InlineData("cut")]
     [InlineData("foreign")]
+    [InlineData("empty")]
+    [InlineData("noise")]
+    [InlineData("spoiled")]
     public void A_missing_cut_or_foreign_file_is_reported_a_frame_later(string fault)
     {
         using var folder = new TempFolder();
         var file = Path.Combine(folder.Path, "video.mkv");
+        var noise = new byte[200_000];
+        new Random(1).NextBytes(noise);
         if (fault == "cut")
             File.WriteAllBytes(file, File.ReadAllBytes(m_Intro)[..200_000]);
         else if (fault == "foreign")
             File.Copy(Sounds.OggFile, file);
+        else if (fault == "spoiled")
+            File.WriteAllBytes(file, [.. File.ReadAllBytes(m_Intro)[..200_000], .. noise]);
+        else if (fault != "missing")
+            File.WriteAllBytes(file, fault == "empty" ? [] : noise);
         Assert.ThrowsAny<Exception>(() => VideoClip.FromFile(file));
 
         (m_Player.Source, m_Player.Url) = (VideoSource.Url, new Uri(file).AbsoluteUri);
