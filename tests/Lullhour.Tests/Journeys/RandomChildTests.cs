@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Lullhour.Tests.Journeys;
+
+/// <summary>
+/// A child alone with the app. The long run takes its length and seed from <c>LULLHOUR_CHILD_STEPS</c> and
+/// <c>LULLHOUR_CHILD_SEED</c>; a failure names the seed and step that replay it.
+/// </summary>
+public sealed class RandomChildTests(ITestOutputHelper output)
+{
+    private static int Steps => int.TryParse(Environment.GetEnvironmentVariable("LULLHOUR_CHILD_STEPS"), out var steps)
+        ? steps
+        : 1500;
+
+    [AppTheory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_child_alone_with_the_app_meets_no_fault_dead_end_or_way_out(bool isNewFamily, int seed)
+    {
+        if (int.TryParse(Environment.GetEnvironmentVariable("LULLHOUR_CHILD_SEED"), out var chosen))
+            seed = chosen;
+        using var app = isNewFamily ? TestApp.NewFamily(new() { RandomSeed = seed }) : TestApp.ReturningFamily(
+            steps: ["bathtime", "brush_teeth", "pyjamas"], evenings: 3, options: new() { RandomSeed = seed });
+        app.DrawsFrames = true;
+        var child = new RandomChild(app, seed);
+
+        var watch = Stopwatch.StartNew();
+        child.Play(Steps);
+
+        output.WriteLine(
+            $"Seed {seed}: {child.Steps} steps in {watch.Elapsed.TotalSeconds:0} s, {child.GatesSolved} gates solved "
+            + $"by chance, over {string.Join(", ", child.Views.Order())}.");
+        Assert.Equal(Steps, child.Steps);
+    }
+}

@@ -1,0 +1,334 @@
+using System.Collections.Concurrent;
+using Lullhour.Flow;
+using Lullhour.Native;
+using PimsyStudios.AgeGates;
+using static Lullhour.Engine.Input.InputEvent;
+
+namespace Lullhour.Tests.Support;
+
+/// <summary>
+/// A small child let loose on the app with the mouse and the keyboard. It presses what looks pressable more often than
+/// not, so that it gets somewhere, and it never reads the parental gate, though it may guess right. Its seed decides
+/// every move, so that a failure can be replayed from its seed and step.
+/// </summary>
+internal sealed class RandomChild
+{
+    // Steps in a row that change nothing before the child tries the way back; any screen offers something sooner.
+    private const int STILL_STEPS = 400;
+    private const int REMEMBERED_MOVES = 12;
+
+    // The places that only a grown-up may reach, by the keys of their views.
+    private static readonly string[] m_GuardedViews = ["SETTINGS"];
+
+    private static readonly (int Width, int Height)[] m_WindowShapes =
+        [(450, 800), (900, 1600), (1280, 720), (800, 800), (320, 240), (1920, 1080), (600, 1400)];
+
+    private readonly TestApp m_App;
+    private readonly Random m_Random;
+    private readonly ConcurrentQueue<string> m_Faults = [];
+    private readonly Queue<string> m_Moves = [];
+    private readonly HashSet<AgeGate> m_SolvedGates = [];
+    private readonly HashSet<string> m_Views = [];
+    private string m_ViewBelowGate = "";
+    private Passage? m_Passage;
+    private string m_Sight = "";
+    private int m_StillFor;
+
+    public RandomChild(TestApp app, int seed)
+    {
+        (m_App, Seed, m_Random) = (app, seed, new Random(seed));
+        app.Runtime.Log.Written += (level, message) =>
+        {
+            if (level is LogLevel.Error or LogLevel.Exception)
+                m_Faults.Enqueue($"{level} logged: {message}");
+        };
+
+        var side = NativeSide.Current;
+        NativeSide.Current = side with
+        {
+            Opener = new WatchedOpener(side.Opener, Leave),
+            WebView = side.WebView is { } view ? new WatchedWebView(view, Leave) : null,
+        };
+    }
+
+    public int Seed { get; }
+
+    /// <summary>The steps taken so far; each is one move of the hands, a wait, or something done to the window.</summary>
+    public int Steps { get; private set; }
+
+    /// <summary>How often the child answered a gate right by chance, which lets it through as it would a grown-up.</summary>
+    public int GatesSolved => m_SolvedGates.Count;
+
+    /// <summary>The keys of the views that the child has been on.</summary>
+    public IReadOnlyCollection<string> Views => m_Views;
+
+    /// <summary>Takes so many steps, and fails with the seed and the step at the first fault.</summary>
+    public void Play(int steps)
+    {
+        for (var end = Steps + steps; Steps < end; Steps++)
+        {
+            if (m_App.Runtime.Application.IsQuitRequested)
+                Fail("the app quit");
+
+            Move();
+            Look();
+        }
+    }
+
+    private void Move()
+    {
+        if (m_App.Runtime.Application.IsPaused)
+        {
+            if (Chance(0.6))
+                Do("restore", m_App.Restore);
+            else
+                Wait(Between(0.1, 5));
+            return;
+        }
+
+        var roll = m_Random.NextDouble();
+        if (roll < 0.45)
+            Click(PressablePoint() ?? AnyPoint());
+        else if (roll < 0.57)
+            Click(AnyPoint());
+        else if (roll < 0.65)
+            Drag();
+        else if (roll < 0.69)
+            Wheel();
+        else if (roll < 0.72)
+            LongPress();
+        else if (roll < 0.83)
+            Key();
+        else if (roll < 0.87)
+            Type();
+        else if (roll < 0.94)
+            Wait(Chance(0.05) ? Between(20, 120) : Between(0.1, 4));
+        else if (roll < 0.96)
+            Do("minimise", m_App.Minimize);
+        else if (roll < 0.98)
+            Resize();
+        else if (roll < 0.99)
+            Do("lose focus for a moment", () => { m_App.SetFocus(false); m_App.Step(3); m_App.SetFocus(true); });
+        else
+            TouchTap(PressablePoint() ?? AnyPoint());
+    }
+
+    private void Click(Vector2 point) => Do($"click {point}", () => m_App.Click(point));
+
+    private void Drag()
+    {
+        var (from, to, frames) = (PressablePoint() ?? AnyPoint(), AnyPoint(), m_Random.Next(1, 40));
+        Do($"drag {from} to {to} in {frames} frames", () => m_App.Drag(from, to, frames));
+    }
+
+    private void Wheel()
+    {
+        var (point, notches) = (AnyPoint(), m_Random.Next(-4, 5));
+        Do($"turn the wheel {notches} at {point}", () => m_App.TurnWheel(point, notches));
+    }
+
+    private void LongPress()
+    {
+        var (point, seconds) = (PressablePoint() ?? AnyPoint(), Between(0.3, 3));
+        Do($"hold {point} for {seconds:0.0} s", () =>
+        {
+            m_App.MoveTo(point);
+            m_App.Press(point);
+            m_App.Run(seconds);
+            m_App.Release(point);
+        });
+    }
+
+    private void Key()
+    {
+        Key[] keys =
+        [
+            Engine.Input.Key.Escape, Engine.Input.Key.Escape, Engine.Input.Key.Tab, Engine.Input.Key.Tab,
+            Engine.Input.Key.Enter, Engine.Input.Key.Enter, Engine.Input.Key.Space, Engine.Input.Key.Backspace,
+            Engine.Input.Key.Left, Engine.Input.Key.Right, Engine.Input.Key.Up, Engine.Input.Key.Down,
+            Engine.Input.Key.Delete, Engine.Input.Key.Home, Engine.Input.Key.End, Engine.Input.Key.PageUp,
+            Engine.Input.Key.PageDown, Engine.Input.Key.A, Engine.Input.Key.C, Engine.Input.Key.V,
+        ];
+        var key = keys[m_Random.Next(keys.Length)];
+        var modifiers = Chance(0.15) ? (KeyModifiers)m_Random.Next(1, 4) : KeyModifiers.None;
+        Do($"hit {modifiers} {key}", () => m_App.Hit(key, modifiers));
+    }
+
+    private void Type()
+    {
+        const string letters = "abcdefghijklmnopqrstuvwxyz0123456789 éàçÉ-'.";
+        var text = string.Concat(Enumerable.Range(0, m_Random.Next(1, 9)).Select(_ => letters[m_Random.Next(letters.Length)]));
+        Do($"type \"{text}\"", () => m_App.Type(text));
+    }
+
+    private void Wait(double seconds) => Do($"wait {seconds:0.0} s", () => m_App.Run(seconds));
+
+    private void Resize()
+    {
+        var (width, height) = Chance(0.5)
+            ? m_WindowShapes[m_Random.Next(m_WindowShapes.Length)]
+            : (m_Random.Next(1, 2600), m_Random.Next(1, 2600));
+        Do($"resize to {width}x{height}", () => m_App.Resize(width, height));
+    }
+
+    private void TouchTap(Vector2 point)
+    {
+        var finger = m_Random.Next(3);
+        Do($"touch {point}", () => m_App.Send(
+            new Touched(finger, point, TouchPhase.Began), new Touched(finger, point, TouchPhase.Ended)));
+    }
+
+    private void Do(string move, Action action)
+    {
+        m_Moves.Enqueue(move);
+        if (m_Moves.Count > REMEMBERED_MOVES)
+            m_Moves.Dequeue();
+        action();
+    }
+
+    private Vector2? PressablePoint()
+    {
+        var pressables = m_App.Pressables();
+        return pressables.Count == 0 ? null : Jitter(pressables[m_Random.Next(pressables.Count)]);
+    }
+
+    // A child's finger lands near a button's middle, and now and then a little off the screen.
+    private Vector2 Jitter(Vector2 point) => point + new Vector2((float)Between(-12, 12), (float)Between(-12, 12));
+
+    private Vector2 AnyPoint()
+    {
+        var size = Screen.Size;
+        return new((float)Between(-10, size.X + 10), (float)Between(-10, size.Y + 10));
+    }
+
+    private bool Chance(double probability) => m_Random.NextDouble() < probability;
+
+    private double Between(double low, double high) => low + (m_Random.NextDouble() * (high - low));
+
+    // After every step: a fault, a guarded place entered without a solved gate, or a screen that nothing moves.
+    private void Look()
+    {
+        if (m_Faults.TryDequeue(out var fault))
+            Fail(fault);
+
+        var view = FlowManager.Instance.CurrentView?.Key ?? "";
+        if (view != "")
+            m_Views.Add(view);
+        NoteGates(view);
+        if (Array.Exists(m_GuardedViews, guarded => view.StartsWith(guarded, StringComparison.Ordinal))
+            && m_Passage is null)
+        {
+            Fail($"{view} opened without a solved gate");
+        }
+
+        if (!m_App.Runtime.Application.IsPaused)
+            CheckForDeadEnd(view);
+    }
+
+    private void CheckForDeadEnd(string view)
+    {
+        if (See(view) || ++m_StillFor < STILL_STEPS)
+            return;
+
+        for (var tries = 0; tries < 3; tries++)
+        {
+            Do("hit Escape to get out", () => m_App.Hit(Engine.Input.Key.Escape));
+            m_App.Run(1);
+            if (See(FlowManager.Instance.CurrentView?.Key ?? ""))
+                return;
+        }
+
+        Fail($"a dead end: nothing has changed for {STILL_STEPS} steps, and Escape brings nothing back");
+    }
+
+    /// <summary>Whether the screen differs from the last look: its view, its texts or where its controls are.</summary>
+    private bool See(string view)
+    {
+        var sight = string.Join('|', [view, .. m_App.VisibleTexts(), .. m_App.Pressables().Select(Rounded)]);
+        if (sight == m_Sight)
+            return false;
+
+        (m_Sight, m_StillFor) = (sight, 0);
+        return true;
+
+        static string Rounded(Vector2 point) => $"{MathF.Round(point.X)},{MathF.Round(point.Y)}";
+    }
+
+    // A gate that the child answers right lets it through for as long as a grown-up would be: until the app is back on
+    // the screen that the gate was opened over.
+    private void NoteGates(string view)
+    {
+        var gates = Stage.FindAll<AgeGate>();
+        if (gates.Count == 0)
+        {
+            if (m_Passage is { } passage && view == passage.Below && Steps > passage.Step + 2)
+                m_Passage = null;
+            m_ViewBelowGate = view;
+            return;
+        }
+
+        foreach (var gate in gates.Where(gate => gate.Result == AgeGate.eResult.SUCCESS && m_SolvedGates.Add(gate)))
+            m_Passage = new Passage(m_ViewBelowGate, Steps);
+    }
+
+    private void Leave(string where)
+    {
+        NoteGates(FlowManager.Instance.CurrentView?.Key ?? "");
+        // Thrown here, the failure would be the app's own logged exception; the next look reports it.
+        if (m_Passage is null)
+            m_Faults.Enqueue($"{where} without a solved gate");
+    }
+
+    private void Fail(string fault) => Assert.Fail(
+        $"The child with seed {Seed} found {fault}, at step {Steps + 1}. Its last moves:\n"
+        + string.Join('\n', m_Moves)
+        + $"\nReplay: {nameof(RandomChild)}(app, seed: {Seed}).Play(steps: {Steps + 1})");
+
+    private sealed record Passage(string Below, int Step);
+
+    private sealed class WatchedOpener(INativeOpener opener, Action<string> leaving) : INativeOpener
+    {
+        public bool OpenUrl(string address)
+        {
+            leaving($"the address {address} opened");
+            return opener.OpenUrl(address);
+        }
+
+        public bool OpenStore(string applicationId, string storeAddress)
+        {
+            leaving($"the store opened on {applicationId}");
+            return opener.OpenStore(applicationId, storeAddress);
+        }
+
+        public void OpenSettings()
+        {
+            leaving("the system's settings opened");
+            opener.OpenSettings();
+        }
+
+        public void SendEmail(Email email)
+        {
+            leaving($"a mail to {email.Receivers} opened");
+            opener.SendEmail(email);
+        }
+
+        public bool IsAppInstalled(string scheme) => opener.IsAppInstalled(scheme);
+    }
+
+    private sealed class WatchedWebView(INativeWebView view, Action<string> leaving) : INativeWebView
+    {
+        public void AllowOnly(string domains) => view.AllowOnly(domains);
+
+        public void Forbid(string domains) => view.Forbid(domains);
+
+        public void ShowWebView(string address)
+        {
+            // A page that ships with the app is no way out; one on the web is.
+            if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+                leaving($"the web page {address} opened");
+            view.ShowWebView(address);
+        }
+
+        public void CloseWebView() => view.CloseWebView();
+    }
+}
