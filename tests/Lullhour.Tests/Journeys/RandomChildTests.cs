@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Lullhour.Native;
+using PimsyStudios.AgeGates;
 using Xunit.Abstractions;
+using Xunit.Sdk;
 
 namespace Lullhour.Tests.Journeys;
 
@@ -32,5 +35,25 @@ public sealed class RandomChildTests(ITestOutputHelper output)
             $"Seed {seed}: {child.Steps} steps in {watch.Elapsed.TotalSeconds:0} s, {child.GatesSolved} gates solved "
             + $"by chance, over {string.Join(", ", child.Views.Order())}.");
         Assert.Equal(Steps, child.Steps);
+    }
+
+    [AppFact]
+    public void The_child_is_stopped_at_a_way_out_that_no_gate_guards_but_not_at_one_that_a_solved_gate_opens()
+    {
+        using var app = TestApp.ReturningFamily();
+        var child = new RandomChild(app, seed: 7);
+        var gate = new AgeGateBuilder();
+        gate.Succeeded += () => Utils.OpenUrl("https://example.org/grown-ups");
+        gate.ShowAgeGate();
+        app.SolveGate();
+        app.Run(1);
+        child.Play(steps: 1);
+
+        app.Runtime.Post(() => Utils.OpenUrl("https://example.org/children"));
+        var caught = Assert.ThrowsAny<XunitException>(() => child.Play(steps: 3));
+
+        Assert.Contains("seed 7", caught.Message);
+        Assert.Contains("https://example.org/children opened without a solved gate, at step 2", caught.Message);
+        Assert.Equal(1, child.GatesSolved);
     }
 }

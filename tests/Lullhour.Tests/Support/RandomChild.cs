@@ -17,6 +17,9 @@ internal sealed class RandomChild
     private const int STILL_STEPS = 400;
     private const int REMEMBERED_MOVES = 12;
 
+    // What a solved gate opens may take a few frames to come, and the passage stays open until it has.
+    private const int PASSAGE_FRAMES = 30;
+
     // The places that only a grown-up may reach, by the keys of their views.
     private static readonly string[] m_GuardedViews = ["SETTINGS"];
 
@@ -29,8 +32,9 @@ internal sealed class RandomChild
     private readonly Queue<string> m_Moves = [];
     private readonly HashSet<AgeGate> m_SolvedGates = [];
     private readonly HashSet<string> m_Views = [];
-    private string m_ViewBelowGate = "";
-    private Passage? m_Passage;
+    private bool m_IsLetThrough;
+    private int m_Frames;
+    private int m_GateSeenAt;
     private string m_Sight = "";
     private int m_StillFor;
 
@@ -49,6 +53,14 @@ internal sealed class RandomChild
             Opener = new WatchedOpener(side.Opener, Leave),
             WebView = side.WebView is { } view ? new WatchedWebView(view, Leave) : null,
         };
+
+        // A gate may be answered and gone within one step, so it is watched on every frame.
+        Stage.Persist(new SceneObject(nameof(RandomChild))).Add(new GateWatch(() =>
+        {
+            m_Frames++;
+            NoteGates();
+            EndPassage(CurrentView);
+        }));
     }
 
     public int Seed { get; }
@@ -74,6 +86,8 @@ internal sealed class RandomChild
             Look();
         }
     }
+
+    private static string CurrentView => FlowManager.Instance.CurrentView?.Key ?? "";
 
     private void Move()
     {
@@ -211,15 +225,12 @@ internal sealed class RandomChild
         if (m_Faults.TryDequeue(out var fault))
             Fail(fault);
 
-        var view = FlowManager.Instance.CurrentView?.Key ?? "";
+        var view = CurrentView;
         if (view != "")
             m_Views.Add(view);
-        NoteGates(view);
-        if (Array.Exists(m_GuardedViews, guarded => view.StartsWith(guarded, StringComparison.Ordinal))
-            && m_Passage is null)
-        {
+        NoteGates();
+        if (IsGuarded(view) && !m_IsLetThrough)
             Fail($"{view} opened without a solved gate");
-        }
 
         if (!m_App.Runtime.Application.IsPaused)
             CheckForDeadEnd(view);
@@ -234,7 +245,7 @@ internal sealed class RandomChild
         {
             Do("hit Escape to get out", () => m_App.Hit(Engine.Input.Key.Escape));
             m_App.Run(1);
-            if (See(FlowManager.Instance.CurrentView?.Key ?? ""))
+            if (See(CurrentView))
                 return;
         }
 
@@ -254,28 +265,32 @@ internal sealed class RandomChild
         static string Rounded(Vector2 point) => $"{MathF.Round(point.X)},{MathF.Round(point.Y)}";
     }
 
-    // A gate that the child answers right lets it through for as long as a grown-up would be: until the app is back on
-    // the screen that the gate was opened over.
-    private void NoteGates(string view)
+    // A gate that the child answers right lets it through for as long as a grown-up would be: to what the gate opens,
+    // and in the guarded places until the child leaves them.
+    private void NoteGates()
     {
         var gates = Stage.FindAll<AgeGate>();
-        if (gates.Count == 0)
-        {
-            if (m_Passage is { } passage && view == passage.Below && Steps > passage.Step + 2)
-                m_Passage = null;
-            m_ViewBelowGate = view;
-            return;
-        }
-
-        foreach (var gate in gates.Where(gate => gate.Result == AgeGate.eResult.SUCCESS && m_SolvedGates.Add(gate)))
-            m_Passage = new Passage(m_ViewBelowGate, Steps);
+        if (gates.Count > 0)
+            m_GateSeenAt = m_Frames;
+        if (gates.Exists(gate => gate.Result == AgeGate.eResult.SUCCESS && m_SolvedGates.Add(gate)))
+            m_IsLetThrough = true;
     }
+
+    private void EndPassage(string view)
+    {
+        if (m_Frames - m_GateSeenAt > PASSAGE_FRAMES && !FlowManager.Instance.IsBusy && !IsGuarded(view))
+            m_IsLetThrough = false;
+    }
+
+    private static bool IsGuarded(string view) =>
+        Array.Exists(m_GuardedViews, guarded => view.StartsWith(guarded, StringComparison.Ordinal));
 
     private void Leave(string where)
     {
-        NoteGates(FlowManager.Instance.CurrentView?.Key ?? "");
+        NoteGates();
+
         // Thrown here, the failure would be the app's own logged exception; the next look reports it.
-        if (m_Passage is null)
+        if (!m_IsLetThrough)
             m_Faults.Enqueue($"{where} without a solved gate");
     }
 
@@ -284,7 +299,10 @@ internal sealed class RandomChild
         + string.Join('\n', m_Moves)
         + $"\nReplay: {nameof(RandomChild)}(app, seed: {Seed}).Play(steps: {Steps + 1})");
 
-    private sealed record Passage(string Below, int Step);
+    private sealed class GateWatch(Action look) : Component
+    {
+        protected override void OnFrame() => look();
+    }
 
     private sealed class WatchedOpener(INativeOpener opener, Action<string> leaving) : INativeOpener
     {
