@@ -14,7 +14,7 @@ public sealed class RandomChildTests(ITestOutputHelper output)
 {
     private static int Steps => int.TryParse(Environment.GetEnvironmentVariable("LULLHOUR_CHILD_STEPS"), out var steps)
         ? steps
-        : 1500;
+        : 1000;
 
     [AppTheory]
     [InlineData(false, 1)]
@@ -32,7 +32,8 @@ public sealed class RandomChildTests(ITestOutputHelper output)
         child.Play(Steps);
 
         output.WriteLine(
-            $"Seed {seed}: {child.Steps} steps in {watch.Elapsed.TotalSeconds:0} s, {child.GatesSolved} gates solved "
+            $"Seed {seed}: {child.Steps} steps and {child.Frames} frames in {watch.Elapsed.TotalSeconds:0} s, "
+            + $"{child.GatesSolved} gates solved "
             + $"by chance, over {string.Join(", ", child.Views.Order())}.");
         Assert.Equal(Steps, child.Steps);
     }

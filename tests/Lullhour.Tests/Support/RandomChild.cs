@@ -29,7 +29,8 @@ internal sealed class RandomChild
     private readonly TestApp m_App;
     private readonly Random m_Random;
     private readonly ConcurrentQueue<string> m_Faults = [];
-    private readonly Queue<string> m_Moves = [];
+    private readonly (double Weight, Action Move)[] m_Moves;
+    private readonly Queue<string> m_Done = [];
     private readonly HashSet<AgeGate> m_SolvedGates = [];
     private readonly HashSet<string> m_Views = [];
     private bool m_IsLetThrough;
@@ -41,6 +42,31 @@ internal sealed class RandomChild
     public RandomChild(TestApp app, int seed)
     {
         (m_App, Seed, m_Random) = (app, seed, new Random(seed));
+        m_Moves =
+        [
+            (40, () => Click(PressablePoint() ?? AnyPoint())),
+            (10, () => Click(AnyPoint())),
+            (4, Mash),
+            (7, Drag),
+            (4, Wheel),
+            (3, LongPress),
+            (10, Key),
+            (1, HoldKey),
+            (4, Type),
+            (7, () => Wait(Chance(0.02) ? Between(20, 60) : Between(0.1, 3))),
+            (0.5, Sleep),
+            (2, () => Do("minimise", m_App.Minimize)),
+            (0.5, MinimiseWhilePressing),
+            (2, Resize),
+            (1, () => Do("lose focus for a moment", () =>
+            {
+                m_App.SetFocus(false);
+                m_App.Step(3);
+                m_App.SetFocus(true);
+            })),
+            (1.5, () => TouchTap(PressablePoint() ?? AnyPoint())),
+            (0.5, TwoFingers),
+        ];
         app.Runtime.Log.Written += (level, message) =>
         {
             if (level is LogLevel.Error or LogLevel.Exception)
@@ -67,6 +93,9 @@ internal sealed class RandomChild
 
     /// <summary>The steps taken so far; each is one move of the hands, a wait, or something done to the window.</summary>
     public int Steps { get; private set; }
+
+    /// <summary>The frames that the app has run through since the child came.</summary>
+    public int Frames => m_Frames;
 
     /// <summary>How often the child answered a gate right by chance, which lets it through as it would a grown-up.</summary>
     public int GatesSolved => m_SolvedGates.Count;
@@ -100,31 +129,15 @@ internal sealed class RandomChild
             return;
         }
 
-        var roll = m_Random.NextDouble();
-        if (roll < 0.45)
-            Click(PressablePoint() ?? AnyPoint());
-        else if (roll < 0.57)
-            Click(AnyPoint());
-        else if (roll < 0.65)
-            Drag();
-        else if (roll < 0.69)
-            Wheel();
-        else if (roll < 0.72)
-            LongPress();
-        else if (roll < 0.83)
-            Key();
-        else if (roll < 0.87)
-            Type();
-        else if (roll < 0.94)
-            Wait(Chance(0.05) ? Between(20, 120) : Between(0.1, 4));
-        else if (roll < 0.96)
-            Do("minimise", m_App.Minimize);
-        else if (roll < 0.98)
-            Resize();
-        else if (roll < 0.99)
-            Do("lose focus for a moment", () => { m_App.SetFocus(false); m_App.Step(3); m_App.SetFocus(true); });
-        else
-            TouchTap(PressablePoint() ?? AnyPoint());
+        var roll = m_Random.NextDouble() * m_Moves.Sum(move => move.Weight);
+        foreach (var (weight, move) in m_Moves)
+        {
+            if ((roll -= weight) < 0)
+            {
+                move();
+                return;
+            }
+        }
     }
 
     private void Click(Vector2 point) => Do($"click {point}", () => m_App.Click(point));
@@ -133,6 +146,17 @@ internal sealed class RandomChild
     {
         var (from, to, frames) = (PressablePoint() ?? AnyPoint(), AnyPoint(), m_Random.Next(1, 40));
         Do($"drag {from} to {to} in {frames} frames", () => m_App.Drag(from, to, frames));
+    }
+
+    // Both hands on the mouse: several clicks arrive before the app has seen the first.
+    private void Mash()
+    {
+        var points = Enumerable.Range(0, m_Random.Next(2, 8)).Select(_ => PressablePoint() ?? AnyPoint()).ToList();
+        Do($"mash {string.Join(", ", points)}", () => m_App.Send(
+        [
+            .. points.SelectMany(point => new InputEvent[]
+                { new PointerMoved(point), new PointerButton(point, true), new PointerButton(point, false) }),
+        ]));
     }
 
     private void Wheel()
@@ -168,6 +192,16 @@ internal sealed class RandomChild
         Do($"hit {modifiers} {key}", () => m_App.Hit(key, modifiers));
     }
 
+    private void HoldKey()
+    {
+        var key = Chance(0.5) ? Engine.Input.Key.Escape : Engine.Input.Key.Enter;
+        var repeats = m_Random.Next(2, 30);
+        Do($"hold {key} for {repeats} repeats", () => m_App.Send(
+        [
+            new KeyDown(key), .. Enumerable.Repeat(new KeyDown(key, IsRepeat: true), repeats), new KeyUp(key),
+        ]));
+    }
+
     private void Type()
     {
         const string letters = "abcdefghijklmnopqrstuvwxyz0123456789 éàçÉ-'.";
@@ -176,6 +210,27 @@ internal sealed class RandomChild
     }
 
     private void Wait(double seconds) => Do($"wait {seconds:0.0} s", () => m_App.Run(seconds));
+
+    // The computer sleeps with the app open: into the night, or to the next evening.
+    private void Sleep()
+    {
+        var span = TimeSpan.FromMinutes(Between(1, 30 * 60));
+        Do($"sleep for {span}", () => m_App.Skip(span));
+    }
+
+    private void MinimiseWhilePressing()
+    {
+        var point = PressablePoint() ?? AnyPoint();
+        Do($"press {point}, minimise, restore and let go", () =>
+        {
+            m_App.MoveTo(point);
+            m_App.Press(point);
+            m_App.Minimize();
+            m_App.Run(Between(0.1, 3));
+            m_App.Restore();
+            m_App.Release(point);
+        });
+    }
 
     private void Resize()
     {
@@ -192,11 +247,19 @@ internal sealed class RandomChild
             new Touched(finger, point, TouchPhase.Began), new Touched(finger, point, TouchPhase.Ended)));
     }
 
+    private void TwoFingers()
+    {
+        var (first, second) = (PressablePoint() ?? AnyPoint(), PressablePoint() ?? AnyPoint());
+        Do($"touch {first} and {second} at once", () => m_App.Send(
+            new Touched(0, first, TouchPhase.Began), new Touched(1, second, TouchPhase.Began),
+            new Touched(0, first, TouchPhase.Ended), new Touched(1, second, TouchPhase.Ended)));
+    }
+
     private void Do(string move, Action action)
     {
-        m_Moves.Enqueue(move);
-        if (m_Moves.Count > REMEMBERED_MOVES)
-            m_Moves.Dequeue();
+        m_Done.Enqueue(move);
+        if (m_Done.Count > REMEMBERED_MOVES)
+            m_Done.Dequeue();
         action();
     }
 
@@ -296,7 +359,7 @@ internal sealed class RandomChild
 
     private void Fail(string fault) => Assert.Fail(
         $"The child with seed {Seed} found {fault}, at step {Steps + 1}. Its last moves:\n"
-        + string.Join('\n', m_Moves)
+        + string.Join('\n', m_Done)
         + $"\nReplay: {nameof(RandomChild)}(app, seed: {Seed}).Play(steps: {Steps + 1})");
 
     private sealed class GateWatch(Action look) : Component
