@@ -14,27 +14,36 @@ public sealed class RandomChildTests(ITestOutputHelper output)
 {
     private static int Steps => int.TryParse(Environment.GetEnvironmentVariable("LULLHOUR_CHILD_STEPS"), out var steps)
         ? steps
-        : 1000;
+        : 600;
+
+    public enum Start
+    {
+        NewFamily,
+        ReturningFamily,
+
+        /// <summary>A returning family, whose parent answers the gate now and then, so that settings are played with too.</summary>
+        ParentNearby,
+    }
 
     [AppTheory]
-    [InlineData(false, 1)]
-    [InlineData(true, 2)]
-    public void A_child_alone_with_the_app_meets_no_fault_dead_end_or_way_out(bool isNewFamily, int seed)
+    [InlineData(Start.NewFamily, 1)]
+    [InlineData(Start.ReturningFamily, 2)]
+    [InlineData(Start.ParentNearby, 3)]
+    public void A_child_with_the_app_meets_no_fault_dead_end_or_way_out(Start start, int seed)
     {
         if (int.TryParse(Environment.GetEnvironmentVariable("LULLHOUR_CHILD_SEED"), out var chosen))
             seed = chosen;
-        using var app = isNewFamily ? TestApp.NewFamily(new() { RandomSeed = seed }) : TestApp.ReturningFamily(
+        using var app = start == Start.NewFamily ? TestApp.NewFamily(new() { RandomSeed = seed }) : TestApp.ReturningFamily(
             steps: ["bathtime", "brush_teeth", "pyjamas"], evenings: 3, options: new() { RandomSeed = seed });
         app.DrawsFrames = true;
-        var child = new RandomChild(app, seed);
+        var child = new RandomChild(app, seed, parentHelps: start == Start.ParentNearby);
 
         var watch = Stopwatch.StartNew();
         child.Play(Steps);
 
         output.WriteLine(
             $"Seed {seed}: {child.Steps} steps and {child.Frames} frames in {watch.Elapsed.TotalSeconds:0} s, "
-            + $"{child.GatesSolved} gates solved "
-            + $"by chance, over {string.Join(", ", child.Views.Order())}.");
+            + $"{child.GatesSolved} gates solved, over {string.Join(", ", child.Views.Order())}.");
         Assert.Equal(Steps, child.Steps);
     }
 

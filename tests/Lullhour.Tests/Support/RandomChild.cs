@@ -28,6 +28,7 @@ internal sealed class RandomChild
 
     private readonly TestApp m_App;
     private readonly Random m_Random;
+    private readonly bool m_ParentHelps;
     private readonly ConcurrentQueue<string> m_Faults = [];
     private readonly (double Weight, Action Move)[] m_Moves;
     private readonly Queue<string> m_Done = [];
@@ -39,9 +40,10 @@ internal sealed class RandomChild
     private string m_Sight = "";
     private int m_StillFor;
 
-    public RandomChild(TestApp app, int seed)
+    /// <param name="parentHelps">Whether a grown-up now and then answers a gate that the child has opened.</param>
+    public RandomChild(TestApp app, int seed, bool parentHelps = false)
     {
-        (m_App, Seed, m_Random) = (app, seed, new Random(seed));
+        (m_App, Seed, m_Random, m_ParentHelps) = (app, seed, new Random(seed), parentHelps);
         m_Moves =
         [
             (40, () => Click(PressablePoint() ?? AnyPoint())),
@@ -97,7 +99,7 @@ internal sealed class RandomChild
     /// <summary>The frames that the app has run through since the child came.</summary>
     public int Frames => m_Frames;
 
-    /// <summary>How often the child answered a gate right by chance, which lets it through as it would a grown-up.</summary>
+    /// <summary>How often a gate was answered right, by a parent or by chance; either lets the child through.</summary>
     public int GatesSolved => m_SolvedGates.Count;
 
     /// <summary>The keys of the views that the child has been on.</summary>
@@ -126,6 +128,12 @@ internal sealed class RandomChild
                 Do("restore", m_App.Restore);
             else
                 Wait(Between(0.1, 5));
+            return;
+        }
+
+        if (m_ParentHelps && Stage.FindAll<AgeGate>().Count > 0 && Chance(0.2))
+        {
+            Do("a parent answers the gate", m_App.SolveGate);
             return;
         }
 
