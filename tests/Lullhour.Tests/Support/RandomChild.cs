@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Lullhour.Flow;
 using Lullhour.Native;
 using PimsyStudios.AgeGates;
+using Xunit.Sdk;
 using static Lullhour.Engine.Input.InputEvent;
 
 namespace Lullhour.Tests.Support;
@@ -33,6 +34,7 @@ internal sealed class RandomChild
     private readonly (double Weight, Action Move)[] m_Moves;
     private readonly Queue<string> m_Done = [];
     private readonly HashSet<AgeGate> m_SolvedGates = [];
+    private readonly HashSet<AgeGate> m_SeenGates = [];
     private readonly HashSet<string> m_Views = [];
     private bool m_IsLetThrough;
     private int m_Frames;
@@ -113,7 +115,15 @@ internal sealed class RandomChild
             if (m_App.Runtime.Application.IsQuitRequested)
                 Fail("the app quit");
 
-            Move();
+            try
+            {
+                Move();
+            }
+            catch (Exception error) when (error is not XunitException)
+            {
+                Fail($"{error.GetType().Name}: {error.Message}");
+            }
+
             Look();
         }
     }
@@ -131,9 +141,15 @@ internal sealed class RandomChild
             return;
         }
 
-        if (m_ParentHelps && Stage.FindAll<AgeGate>().Count > 0 && Chance(0.2))
+        // A parent answers a gate as it comes; the child may have pressed a digit into it already.
+        if (m_ParentHelps && Stage.FindAll<AgeGate>().Exists(m_SeenGates.Add) && Chance(0.5))
         {
-            Do("a parent answers the gate", m_App.SolveGate);
+            Do("a parent clears what the child typed and answers the gate", () =>
+            {
+                for (var digit = 0; digit < 8; digit++)
+                    m_App.Hit(Engine.Input.Key.Backspace);
+                m_App.SolveGate();
+            });
             return;
         }
 
@@ -365,10 +381,17 @@ internal sealed class RandomChild
             m_Faults.Enqueue($"{where} without a solved gate");
     }
 
-    private void Fail(string fault) => Assert.Fail(
-        $"The child with seed {Seed} found {fault}, at step {Steps + 1}. Its last moves:\n"
-        + string.Join('\n', m_Done)
-        + $"\nReplay: {nameof(RandomChild)}(app, seed: {Seed}).Play(steps: {Steps + 1})");
+    private void Fail(string fault)
+    {
+        // The exceptions are in this report already; the host would otherwise fail over it when it is disposed.
+        foreach (var logged in m_App.LoggedAt(LogLevel.Exception))
+            m_App.ExpectException(logged);
+
+        Assert.Fail(
+            $"The child with seed {Seed} found {fault}, at step {Steps + 1}. Its last moves:\n"
+            + string.Join('\n', m_Done)
+            + $"\nReplay: {nameof(RandomChild)}(app, seed: {Seed}).Play(steps: {Steps + 1})");
+    }
 
     private sealed class GateWatch(Action look) : Component
     {
