@@ -43,7 +43,7 @@ public sealed class RandomChildTests(ITestOutputHelper output)
 
         output.WriteLine(
             $"Seed {seed}: {child.Steps} steps and {child.Frames} frames in {watch.Elapsed.TotalSeconds:0} s, "
-            + $"{child.GatesSolved} gates solved, over {string.Join(", ", child.Views.Order())}.");
+            + $"{child.GatesSolved} gates solved, at most {child.LongestStill} still steps, over {string.Join(", ", child.Views.Order())}.");
         Assert.Equal(Steps, child.Steps);
     }
 

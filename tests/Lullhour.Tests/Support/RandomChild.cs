@@ -101,6 +101,9 @@ internal sealed class RandomChild
     /// <summary>The frames that the app has run through since the child came.</summary>
     public int Frames => m_Frames;
 
+    /// <summary>The most steps in a row that changed nothing on the screen.</summary>
+    public int LongestStill { get; private set; }
+
     /// <summary>How often a gate was answered right, by a parent or by chance; either lets the child through.</summary>
     public int GatesSolved => m_SolvedGates.Count;
 
@@ -325,7 +328,11 @@ internal sealed class RandomChild
 
     private void CheckForDeadEnd(string view)
     {
-        if (See(view) || ++m_StillFor < STILL_STEPS)
+        if (See(view))
+            return;
+
+        LongestStill = int.Max(LongestStill, ++m_StillFor);
+        if (m_StillFor < STILL_STEPS)
             return;
 
         for (var tries = 0; tries < 3; tries++)
