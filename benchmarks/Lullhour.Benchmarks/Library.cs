@@ -16,12 +16,12 @@ internal sealed class Library : IBenchmark
         host.Resize(900, 1600);
 
         host.Click("StoriesTab");
-        report.Value("Opening the first library", Frames(host, 6).Sum(), "ms", budget: 100);
+        report.Value("Opening the first library", Frames(host, 6).Sum(frame => frame.Processor), "ms", budget: 100);
         var waits = ContentManager.GetKeysOfType(ContentTypes.STORY).Select(key => MillisecondsToSound(host, key)).ToList();
         report.Value("From click to first sample, first tile of a run", waits[0], "ms", budget: 100);
         report.Value("From click to first sample, slowest later tile", waits.Skip(1).Max(), "ms", budget: 100);
 
-        List<double> slides = [];
+        List<FrameCost> slides = [];
         foreach (var key in Enumerable.Repeat(ContentManager.GetKeysOfType(ContentTypes.STORY), 4).SelectMany(keys => keys))
         {
             host.Click(key);
@@ -30,33 +30,24 @@ internal sealed class Library : IBenchmark
             slides.AddRange(Frames(host, SLIDE_FRAMES));
         }
 
-        Summarize(report, "A frame of the player's slide", slides);
+        report.Frames("A frame of the player's slide", slides, budget: 8);
 
         host.Click("SoundsTab");
         host.WaitFor("rain");
         var view = Stage.FindAll<ScrollView>().Single();
-        Summarize(report, "A frame of scrolling", Frames(host, SCROLL_FRAMES, frame =>
-            view.Offset = view.Range - MathF.Abs(Scalar.Repeat(frame * SCROLL_STEP, 2 * view.Range) - view.Range)));
+        report.Frames("A frame of scrolling", Frames(host, SCROLL_FRAMES, frame =>
+            view.Offset = view.Range - MathF.Abs(Scalar.Repeat(frame * SCROLL_STEP, 2 * view.Range) - view.Range)), budget: 8);
         report.Value("Memory afterwards, with a story playing", Environment.WorkingSet / 1e6, "MB", budget: 150);
     }
 
-    private static List<double> Frames(HeadlessHost host, int count, Action<int>? prepare = null) =>
+    private static List<FrameCost> Frames(HeadlessHost host, int count, Action<int>? prepare = null) =>
     [
         .. Enumerable.Range(0, count).Select(frame =>
         {
             prepare?.Invoke(frame);
-            var start = Stopwatch.GetTimestamp();
-            host.Step();
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            return FrameCost.Of(() => host.Step());
         }),
     ];
-
-    private static void Summarize(Report report, string name, List<double> frames)
-    {
-        frames.Sort();
-        report.Value($"{name}, median", frames[frames.Count / 2], "ms");
-        report.Value($"{name}, 99th percentile", frames[frames.Count * 99 / 100], "ms", budget: 8);
-    }
 
     /// <summary>From the button's release until the item's first samples are mixed; a device adds its buffer to that.</summary>
     private static double MillisecondsToSound(HeadlessHost host, string key)

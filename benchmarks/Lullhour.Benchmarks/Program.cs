@@ -14,14 +14,14 @@ if (args is [var name] && benchmarks.Find(type => type.Name == name) is { } chos
     return report.HasMissed ? 1 : 0;
 }
 
-if (args.Length > 0)
+if (args.FirstOrDefault(word => benchmarks.TrueForAll(type => type.Name != word)) is { } unknown)
 {
-    Console.Error.WriteLine($"Name one of {string.Join(", ", benchmarks.Select(type => type.Name))}, or none for all.");
+    Console.Error.WriteLine($"No benchmark is called {unknown}. Name some of {string.Join(", ", benchmarks.Select(type => type.Name))}, or none for all.");
     return 2;
 }
 
 // Each gets a process of its own: the app keeps state in statics, and no benchmark should inherit another's heap.
-return benchmarks.Max(type =>
+return (args.Length > 0 ? args.Select(word => benchmarks.Find(type => type.Name == word)!) : benchmarks).Max(type =>
 {
     using var child = Process.Start(Environment.ProcessPath!, type.Name);
     child.WaitForExit();

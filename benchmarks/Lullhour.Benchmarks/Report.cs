@@ -41,6 +41,16 @@ internal sealed class Report
         return value;
     }
 
+    /// <summary>Reports the median and the 99th percentile of frames, holding the processor time to the budget.</summary>
+    public void Frames(string name, IReadOnlyCollection<FrameCost> frames, double budget)
+    {
+        var (wall, processor) = (frames.Select(frame => frame.Wall).Order().ToList(), frames.Select(frame => frame.Processor).Order().ToList());
+        Value($"{name}, median", processor[frames.Count / 2], "ms");
+        Value($"{name}, 99th percentile", processor[frames.Count * 99 / 100], "ms", budget);
+        Value($"{name}, on the clock, median", wall[frames.Count / 2], "ms");
+        Value($"{name}, on the clock, 99th percentile", wall[frames.Count * 99 / 100], "ms");
+    }
+
     private static List<double> Repeat(Action work, TimeSpan span)
     {
         var samples = new List<double>();

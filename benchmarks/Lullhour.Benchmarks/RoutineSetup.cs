@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lullhour.Audio;
 using Lullhour.Flow;
 using Lullhour.Routine;
@@ -33,21 +32,15 @@ internal sealed class RoutineSetup : IBenchmark
         void Measure(string screen, Action open)
         {
             open();
-            var frames = Enumerable.Range(0, FRAMES).Select(_ => TimeFrame()).ToList();
-            report.Value($"{screen}: its first five frames", frames.Take(5).Sum(), "ms", budget: 100);
-            report.Value($"{screen}: a frame of its fade, median", frames[5..].Order().ElementAt(5), "ms", budget: 8);
+            var frames = Enumerable.Range(0, FRAMES).Select(_ => FrameCost.Of(() => host.Step())).ToList();
+            report.Value($"{screen}: its first five frames", frames.Take(5).Sum(frame => frame.Processor), "ms", budget: 100);
+            report.Value($"{screen}: the same on the clock", frames.Take(5).Sum(frame => frame.Wall), "ms");
+            report.Value($"{screen}: a frame of its fade, median", frames[5..].Select(frame => frame.Processor).Order().ElementAt(5), "ms", budget: 8);
 
             // Without a sound device the music is decoded on this thread, and would count against the screen.
             AudioManager.Instance?.StopUIMusic();
             host.Run(seconds: 8);
             report.Allocation($"{screen}: a still frame", () => host.Step(), budget: 0);
-        }
-
-        double TimeFrame()
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.Step();
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
     }
 }

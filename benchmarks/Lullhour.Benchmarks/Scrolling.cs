@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Lullhour.Benchmarks;
 
 /// <summary>What the slow frames cost while a grid of pictures scrolls over the night sky on a dense display.</summary>
@@ -16,17 +14,13 @@ internal sealed class Scrolling : IBenchmark
         var view = Stage.FindAll<ScrollView>().Single();
 
         // No warming up: the frames in which a picture is first seen are the ones that matter.
-        var frames = Enumerable.Range(0, FRAMES).Select(Scroll).Order().ToList();
-        report.Value("A scrolling frame at 900x1600, median", frames[FRAMES / 2], "ms");
-        report.Value("A scrolling frame at 900x1600, 99th percentile", frames[FRAMES * 99 / 100], "ms", budget: 8);
+        report.Frames("A scrolling frame at 900x1600", [.. Enumerable.Range(0, FRAMES).Select(Scroll)], budget: 8);
         report.Value("Memory afterwards", Environment.WorkingSet / 1e6, "MB", budget: 150);
 
-        double Scroll(int frame)
+        FrameCost Scroll(int frame)
         {
             view.Offset = view.Range - MathF.Abs(Scalar.Repeat(frame * STEP, 2 * view.Range) - view.Range);
-            var start = Stopwatch.GetTimestamp();
-            host.Step();
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            return FrameCost.Of(() => host.Step());
         }
     }
 }

@@ -10,6 +10,7 @@ IMaker[] makers =
     new ScoreMaker("lullabies", "StreamingAssets/Audio/Music", new Delivery(Quality: 1)),
     new SoundMaker("StreamingAssets/Audio/Sounds", new Delivery(Quality: 1, IsLoop: true)),
     new PictureMaker(),
+    new VideoMaker(new Delivery(Quality: 2, Loudness: -25)),
 ];
 
 return new Workshop(makers).Run(args);

@@ -14,9 +14,8 @@ internal static class DesktopHost
     /// <exception cref="LaunchException">The app could not start.</exception>
     public static void Run(CommandLine commandLine)
     {
-        // The JSON reader, Skia and the display each take a while to wake, so they do it side by side.
+        // The JSON reader and the display each take a while to wake, so they do it side by side.
         var reading = Task.Run(() => SettingSources.Load(AppContext.BaseDirectory, commandLine));
-        var icon = Task.Run(WindowIcon.Paint);
         using var video = new VideoSystem();
 
         var settings = reading.GetAwaiter().GetResult();
@@ -25,7 +24,7 @@ internal static class DesktopHost
         if (claim is null)
             return;
 
-        using var window = new AppWindow(video, icon.Result);
+        using var window = new AppWindow(video);
         using var runtime = new Runtime(
             new() { Platform = window, DataDirectory = folder, Settings = settings, Log = OpenLog(folder) });
         using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
@@ -37,10 +36,13 @@ internal static class DesktopHost
         ((DesktopNotifications)NativeSide.Current.Notifications).ScheduleChanged += reminders.Follow;
         DesktopApp.Launch();
         DesktopApp.Open(commandLine);
-        claim.Listen(words => runtime.Post(() => Welcome(words, window)), runtime.Log);
 
-        // Finding a sound device can be slow, so the window gets its first picture before that.
+        // The window gets its first picture before whatever can wait: its icon, a later copy (which waits for the
+        // hand-over), and the sound device, which can be slow to find.
         runtime.Tick(0);
+        using (var icon = WindowIcon.Paint())
+            window.SetIcon(icon);
+        claim.Listen(words => runtime.Post(() => Welcome(words, window)), runtime.Log);
         using var sound = SoundDevice.Open(runtime.Mixer, runtime.Log);
         new FrameLoop(window, runtime).Run();
         claim.StopListening();

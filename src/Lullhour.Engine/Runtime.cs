@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Lullhour.Engine.Video;
 using Microsoft.Extensions.Configuration;
 
 namespace Lullhour.Engine;
@@ -24,6 +25,7 @@ public sealed class Runtime : IDisposable
         Resources = new ResourceLibrary(options.ResourceDirectory);
         Resources.AddLoader(AudioClip.FromFile, ".ogg");
         Resources.AddLoader(Fonts.Load, ".ttf", ".otf");
+        Resources.AddLoader(VideoClip.FromFile, ".mkv");
         Mixer = new AudioMixer(Log);
         Preferences = new PreferenceStore(Application.PersistentDataPath, Log);
         Http = new HttpService(options.Network ?? new NetworkTransport(), options.WallClock, Log);

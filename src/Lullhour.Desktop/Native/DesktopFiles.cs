@@ -18,7 +18,10 @@ internal sealed class DesktopFiles : INativeFiles
     public string ExternalFilesDirectory => Path.Combine(ExternalStorageDirectory, "files");
 
     /// <summary>Where the expansion files are: zip archives with the extension ".obb".</summary>
-    public string ExpansionDirectory => Path.Combine(ExternalStorageDirectory, "obb");
+    public string ExpansionDirectory =>
+        HostSettings["ExpansionFiles:Folder"] is { Length: > 0 } folder ? folder : Path.Combine(ExternalStorageDirectory, "obb");
+
+    public string? ExpansionFilesDirectory => Directory.Exists(ExpansionDirectory) ? ExpansionDirectory : null;
 
     public long FreeSpace =>
         long.TryParse(HostSettings["Device:FreeSpace"], CultureInfo.InvariantCulture, out var bytes)
@@ -65,6 +68,13 @@ internal sealed class DesktopFiles : INativeFiles
             () => Directory.GetFiles(ExpansionDirectory, "*.obb").Any(archive => Extract(archive, name, destination)),
             fallback: false);
         return isCopied ? destination : "";
+    }
+
+    /// <summary>A desktop has no store that delivers files, so the expansion files are only ever those in the folder.</summary>
+    public void DownloadExpansionFiles(string objectName)
+    {
+        Log.Warning($"No store delivers expansion files here; they belong in {ExpansionDirectory}.");
+        Runtime.Current.PostMessage(objectName, "DownloadFailed", $"{(int)OBBDownloader.eDOWNLOADFAILEDREASON.FETCHING_URL}");
     }
 
     /// <summary>Has the next start erase the app's data, which quitting would otherwise save again.</summary>

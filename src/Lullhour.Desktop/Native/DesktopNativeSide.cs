@@ -23,6 +23,7 @@ internal static class DesktopNativeSide
             Opener = new DesktopOpener(),
             InstallReferrer = new DesktopInstallReferrer(),
             WebView = new DesktopWebView(),
+            MoreAppsPage = () => new DesktopMoreAppsPage(),
             AudioPlayer = new DesktopAudioPlayer(),
         };
     }

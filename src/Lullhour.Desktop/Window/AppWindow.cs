@@ -16,7 +16,7 @@ internal sealed unsafe class AppWindow : IPlatform, IDisposable
     private readonly WindowSurface m_Surface;
 
     /// <exception cref="LaunchException">There is no display to open a window on.</exception>
-    public AppWindow(VideoSystem video, SKBitmap icon)
+    public AppWindow(VideoSystem video)
     {
         if (video.Failure is { } failure)
             throw new LaunchException(failure);
@@ -32,7 +32,6 @@ internal sealed unsafe class AppWindow : IPlatform, IDisposable
 
         m_Surface = new WindowSurface(m_Window);
         SDL_SetWindowMinimumSize(m_Window, WIDTH / 2, HEIGHT / 2);
-        SetIcon(icon);
 
         // Always on, so that nothing typed right after a click is lost and digits reach screens that have no field.
         if (!SDL_HasScreenKeyboardSupport())
@@ -103,7 +102,7 @@ internal sealed unsafe class AppWindow : IPlatform, IDisposable
         SDL_DestroyWindow(m_Window);
     }
 
-    private void SetIcon(SKBitmap icon)
+    public void SetIcon(SKBitmap icon)
     {
         var surface = SDL_CreateSurfaceFrom(
             icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);

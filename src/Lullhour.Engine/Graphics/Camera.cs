@@ -38,6 +38,9 @@ public sealed class Camera : Component
     /// <summary>Recolours the viewport once the camera has drawn, with all that earlier cameras left there.</summary>
     public Material? Effect { get; set => Change(ref field, value); }
 
+    /// <summary>A picture over the whole viewport, behind or in front of all that the camera sees.</summary>
+    public CameraPlane? Plane { get; set => Change(ref field, value); }
+
     /// <summary>The viewport in screen points.</summary>
     public Rect ScreenRect => new(Viewport.Min * Screen.Size, Viewport.Size * Screen.Size);
 
@@ -82,11 +85,17 @@ public sealed class Camera : Component
         canvas.ClipRect(screen.ToSkia());
         if (ClearColor is { } color)
             canvas.Clear(color.ToSkia());
+        if (Plane is { IsNear: false } far)
+            far.Draw(canvas, screen);
+        canvas.Save();
         canvas.Translate(screen.X, screen.Y);
         canvas.Scale(screen.Width / world.Width, screen.Height / world.Height);
         canvas.Translate(-world.X, -world.Y);
         Screen.DrawRenderers(canvas, this);
         ApplyEffect(canvas);
+        canvas.Restore();
+        if (Plane is { IsNear: true } near)
+            near.Draw(canvas, screen);
         canvas.Restore();
     }
 

@@ -134,6 +134,15 @@ public sealed class Texture
         (m_Image, m_Editable) = (null, null);
     }
 
+    /// <summary>Frees the pixels now, rather than when the collector comes round; it reads as transparent after.</summary>
+    public void Release()
+    {
+        m_Image?.Dispose();
+        m_Editable?.Dispose();
+        (m_Image, m_Editable, m_File) = (null, null, null);
+        Version++;
+    }
+
     /// <summary>
     /// Replaces every pixel by a drawing, made on a canvas whose matrix takes a y-up space of that size.
     /// </summary>

@@ -7,12 +7,8 @@ internal static partial class Utils
 {
     private const string NATIVE_POPUP_BUTTON_NAME_SEPARATOR = "__-__";
 
-    /// <summary>Hands a web, mail or store address to the system.</summary>
-    public static void OpenUrl(string? url)
-    {
-        if (!string.IsNullOrEmpty(url))
-            Native.Opener.OpenUrl(url);
-    }
+    /// <summary>Hands a web, mail or store address to the system, and tells whether it opened.</summary>
+    public static bool OpenUrl(string? url) => !string.IsNullOrEmpty(url) && Native.Opener.OpenUrl(url);
 
     /// <summary>Opens an app's page in the store, unless offline, and tells whether it did.</summary>
     public static bool OpenStore(string? applicationId, string? storeUrl, bool unused = false) =>

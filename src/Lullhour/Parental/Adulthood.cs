@@ -8,7 +8,7 @@ internal static class Adulthood
 {
     public const int DEFAULT_AGE = 14;
 
-    /// <summary>The age from which a user is an adult. Advertising's own is 0 until a server has answered.</summary>
+    /// <summary>The age from which a user is an adult; a document may set it to nothing, which counts as the default.</summary>
     public static int Age => AdvertisementHelper.AdulthoodAge() is > 0 and var age ? age : DEFAULT_AGE;
 
     public static void RecordBirthYear(int year)

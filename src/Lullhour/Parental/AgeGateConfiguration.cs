@@ -53,18 +53,8 @@ internal sealed class AgeGateConfiguration : SwrveDynamicConfiguration
             AddOverride(entry as Hashtable);
     }
 
-    private static T Read<T>(Hashtable values, string key, T defaultValue) where T : struct
-    {
-        try
-        {
-            return values.GetValue(key, defaultValue);
-        }
-        catch (SystemException error)
-        {
-            Depimsy.LogWarning(DEBUG_TAG, $"\"{key}\" cannot be read: {error.Message}");
-            return defaultValue;
-        }
-    }
+    private static T Read<T>(Hashtable values, string key, T defaultValue) where T : struct =>
+        values.ReadOrDefault(key, defaultValue, DEBUG_TAG);
 
     private void AddOverride(Hashtable? entry)
     {

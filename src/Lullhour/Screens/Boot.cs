@@ -1,9 +1,11 @@
 using Lullhour.Ads;
 using Lullhour.App;
 using Lullhour.Audio;
+using Lullhour.CrossPromo;
 using Lullhour.Flow;
 using Lullhour.Localization;
 using Lullhour.Native;
+using Lullhour.Settings;
 using Lullhour.Telemetry;
 using Lullhour.Ui;
 using Pimsy.ProjectTemplate.Initialization;
@@ -29,6 +31,9 @@ internal static class Boot
         Styles.Register();
         AdScreens.Register();
         Gates.Register();
+        SettingsScreen.Register();
+        MoreAppsScreens.Register();
+        PermissionScreens.Register();
 
         Stage.Register(SplashScreen.NAME, SplashScreen.Build);
         Stage.Register(SplashScreen.ROUTER_NAME, SplashScreen.BuildRouter);
@@ -41,6 +46,9 @@ internal static class Boot
             Stage.Register(category.Name, () => LibraryScreen.Build(category));
         Stage.Register(OnboardingScreen.NAME, OnboardingScreen.Build);
         Stage.Register(EditorScreen.NAME, EditorScreen.Build);
+        Stage.Register(SplashScreen.LEGAL_NAME, SplashScreen.BuildLegal);
+        Stage.Register(LegalPromptScreen.NAME, LegalPromptScreen.Build);
+        VideoScreens.Register();
     }
 
     /// <summary>Runs the load hooks and opens the boot scene, unless that is switched off for another first scene.</summary>
@@ -49,6 +57,7 @@ internal static class Boot
         UpdateRunner.CreateInstance();
         PUIInitializer.OnApplicationLaunch();
         AgeGateInitializer.OnApplicationLaunch();
+        SettingsInitializer.OnApplicationLaunch();
         if (Stage.LoadedScenes.Count == 0)
             Stage.Load(SCENE_NAME);
         InitializationSceneLoader.InitializeOnLoad();
@@ -78,7 +87,10 @@ internal static class Boot
                 new AmplitudeInitializer { m_Dependencies = [telemetry] },
                 new AdvertisementHelperInitializer { m_Dependencies = [saves, dataServer] },
                 new ChartboostInitializer { m_Dependencies = [saves, dataServer] },
+                new MoreAppsInitializer { m_Dependencies = [saves, dataServer] },
                 new NativeUtilitiesInitializer { m_Dependencies = [telemetry] },
+                new LegalRequirementsInitializer { m_Dependencies = [dataServer] },
+                new RateThisAppInitializer { m_Dependencies = [saves, dataServer] },
             ],
         });
     }

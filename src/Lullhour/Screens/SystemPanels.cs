@@ -1,3 +1,4 @@
+using Lullhour.Native;
 using static Lullhour.Screens.Pieces;
 using static Lullhour.Screens.Widgets;
 
@@ -30,6 +31,27 @@ internal static class SystemPanels
                 : QuietButton(Plain(button.Text), button.OnClick));
         var dialog = Dialog(Column(Theme.SmallGap, texts).Padded(Theme.SmallGap), Column(Theme.SmallGap, choices));
         return Box(Theme.Shade).Fill().WithChildren(dialog);
+    }
+
+    /// <summary>
+    /// The question whether the app may use something, drawn where a phone draws it, so that a guide can point at its
+    /// OK button; the answers are the localization keys of the buttons.
+    /// </summary>
+    public static SceneObject PermissionPrompt(string questionKey, Action onAllow, Action onDeny)
+    {
+        var (panel, ok) = (Permissions.NativePopupBounds, Permissions.NativeOkButtonBounds);
+        var question = Body(questionKey).Centered().ShrinkingToFit(Theme.BodySize)
+            .Sized(panel.Size.X - 2 * Theme.SmallGap, panel.Size.Y - ok.Size.Y - Theme.SmallGap)
+            .Pin(Alignment.UpperCenter, 0, Theme.SmallGap / 2);
+        var allow = PrimaryButton("PERMISSION_PROMPT_ALLOW", onAllow).Sized(ok.Size.X - 4, ok.Size.Y - 4)
+            .Pin(Alignment.MiddleCenter, ok.Center.X - panel.Center.X, panel.Center.Y - ok.Center.Y);
+        var deny = QuietButton("PERMISSION_PROMPT_DENY", onDeny).Sized(ok.Size.X - 4, ok.Size.Y - 4)
+            .Pin(Alignment.MiddleCenter, panel.Center.X - ok.Center.X, panel.Center.Y - ok.Center.Y);
+        var prompt = Stack(question, deny, allow).Named("Permission prompt")
+            .With(new Image { Sprite = new BoxSprite(Theme.SmallRadius) { Fill = Theme.Panel, Stroke = Theme.Muted } })
+            .Sized(panel.Size.X, panel.Size.Y).Pin(Alignment.MiddleCenter, panel.Center.X, -panel.Center.Y);
+        // Lighter than an alert's shade, so that a guide's words about the prompt can still be read around it.
+        return Box(Theme.Shade with { A = 0.4f }).Fill().WithChildren(prompt);
     }
 
     /// <summary>A turning ring in the middle of its parent, over a shade or over nothing.</summary>

@@ -90,6 +90,33 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_lasting_tint_on_a_kept_bitmap_is_drawn_into_a_copy_that_looks_the_same()
+    {
+        Host.DrawsFrames = true;
+        var picture = new RawImage { Texture = Filled(400, 2, (_, _) => new(0.5f, 0.25f, 0.5f)) };
+        Add(Root, new(0, 0, 400, 400), picture);
+        Host.Step();
+        var plain = Canvases.Rasters.Bytes;
+
+        picture.Color = new(1.5f, 2, 1);
+        var (filtered, copied) = (Drawn(), Drawn());
+
+        Assert.Equal(new SKColor(192, 128, 128), filtered);
+        Assert.Equal(filtered, copied);
+        Assert.Equal(2 * plain, Canvases.Rasters.Bytes);
+        picture.Color = Color.White;
+        Assert.Equal(new SKColor(128, 64, 128), Drawn());
+        Assert.Equal(plain, Canvases.Rasters.Bytes);
+
+        SKColor Drawn()
+        {
+            Screen.Invalidate();
+            Host.Step();
+            return At(200, 200);
+        }
+    }
+
+    [Fact]
     public void Kept_bitmaps_stay_within_their_budget_and_go_with_their_screen()
     {
         Host.DrawsFrames = true;

@@ -66,6 +66,19 @@ public sealed class KeyboardTests : CanvasFixture
         Assert.Equal(night, Host.ColorAt(onRing));
     }
 
+    [Fact]
+    public void Going_back_by_key_shows_the_ring_on_what_a_click_left_selected()
+    {
+        var onRing = new Vector2(100, 654);
+        var night = Host.ColorAt(onRing);
+
+        // A click leaves the button selected with no ring, where Enter would press it unseen.
+        Host.Click(Middle(m_TopLeft));
+        Assert.Equal(night, Host.ColorAt(onRing));
+        Host.Hit(Key.Escape);
+        Assert.Equal(Root.Require<CanvasRoot>().FocusColor.ToSkia(), Host.ColorAt(onRing));
+    }
+
     private List<string?> Visit(params Key[] keys) => [.. keys.Select(key =>
     {
         Host.Hit(key);

@@ -151,6 +151,8 @@ public sealed class FlowTests
         var allActions = actions.Values.Concat(views.Values.SelectMany(view => view.Actions.Values)).ToList();
 
         Assert.All(new[] { "CLOSE", "CANCEL", "SUCCESS" }, key => Assert.Null(actions[key].View));
+        Assert.All(TriggeredByTheApp, key =>
+            Assert.True(actions.ContainsKey(key) || views.Values.Any(view => view.Actions.ContainsKey(key)), key));
         Assert.All(allActions.Where(action => action.HasTarget), action => Assert.Contains(action.View!, views));
         Assert.All(views.Values.Where(view => view.DefaultAction is not null), view =>
             Assert.NotNull(view.GetAction(view.DefaultAction!) ?? actions.GetValueOrDefault(view.DefaultAction!)));
@@ -167,4 +169,15 @@ public sealed class FlowTests
                 keys, key => Assert.NotEqual("", Pimsy.UIComponents.LocalizedTextUtility.GetLocalizedText(key, "")));
         });
     }
+
+    /// <summary>The actions that the app's own code triggers, and so that the graph must hold.</summary>
+    private static readonly string[] TriggeredByTheApp =
+    [
+        "CLOSE", "CANCEL", "SUCCESS", "GO_TO_LEGAL", "GO_TO_LEGAL_PROMPT", "CLOSE_LEGAL_PROMPT", "GO_TO_HOME_VIEW",
+        "GO_TO_ONBOARDING", "GO_TO_MAIN_MENU", "GO_TO_SETTINGS", "GO_TO_MEDIA_PLAYER", "GO_TO_STORY_VIEW",
+        "GO_TO_MUSIC_VIEW", "GO_TO_SOUND_VIEW", "GO_TO_CALM_VIEW", "GO_TO_DIALOG_PROMPT", "GO_TO_MESSAGE_BOX",
+        "GO_TO_AGE_GATE", "GO_TO_MIXED_AUDIENCE_AGE_GATE", "GO_TO_ADVERTISEMENT_AGE_GATE_POPUP",
+        "GO_TO_CHARTBOOST_AGE_GATE_POPUP", "GO_TO_MORE_APPS_BUTTON_VERIFICATION",
+        "GO_TO_MORE_APPS_CONTENT_VERIFICATION", "PLAY_VIDEO",
+    ];
 }

@@ -13,12 +13,12 @@ public sealed class WebViewTests
     private static NativeWebViewManager Manager => NativeWebViewManager.Instance;
 
     [AppFact]
-    public void A_page_is_read_with_its_pictures_and_its_links_lead_on_and_back()
+    public void A_page_is_read_with_its_pictures_but_not_its_scripts_and_its_links_lead_on_and_back()
     {
         using var site = new LoopbackSite
         {
             ["docs/"] = Page("""
-                <title>Owls</title><p>Owls &lt;b&gt;sleep&lt;/b&gt; by day, and so do <a href=bats>bats</a> too.
+                <title>Owls</title><script>document.write("<h1>Ran</h1>")</script><p>Owls &lt;b&gt;sleep&lt;/b&gt; by day, and so do <a href=bats>bats</a> too.
                 <img src=/moon.png width=200 alt="The moon"><img src=gone.png alt="A lost star">
                 """),
             ["docs/bats"] = Redirect("/caves"),
@@ -92,6 +92,8 @@ public sealed class WebViewTests
                 null,
                 NativeWebViewOption.OnClose(() => answers.Add("closed")));
             Assert.False(Input.IsMultiTouchEnabled);
+            if (fault == LoopbackReply.Faults.Silent)
+                app.WaitFor("Spinner");
             app.RunUntil(() => answers.Count > 0);
             app.WaitFor(fault == LoopbackReply.Faults.None ? "Hello" : NO_INTERNET);
             app.Click(fault == LoopbackReply.Faults.None ? "Close" : "OK");

@@ -67,11 +67,29 @@ public sealed class GateTests
     }
 
     [AppFact]
+    public void Without_a_code_in_the_settings_no_code_opens_the_access_code_gate()
+    {
+        using var app = Start(settings: new() { ["AgeGate:AccessCode"] = null });
+        var heard = Open(app, new() { ChallengeType = eChallengeType.ACCESS_CODE });
+        foreach (var guess in new[] { "61905", "00000", "" })
+            Answer(app, guess);
+        Assert.Empty(heard);
+    }
+
+    [AppFact]
     public void The_adult_age_is_the_servers_once_it_has_named_one()
     {
         using var app = Start();
-        AdvertisementHelper.Configuration.LoadFromJsonString("""{ "AdulthoodAge": 18 }""");
+
+        // A document that names no age leaves the gate its own, which a thirteen-year-old is short of.
+        AdvertisementHelper.Configuration.LoadFromJsonString("""{ "AdulthoodAge": 0 }""");
         var heard = Open(app, new() { ChallengeType = eChallengeType.BIRTH_YEAR });
+        Answer(app, "2013");
+        Answer(app, "2013");
+        Assert.Equal(["Failed", "Closed FAILED"], heard);
+
+        AdvertisementHelper.Configuration.LoadFromJsonString("""{ "AdulthoodAge": 18 }""");
+        heard = Open(app, new() { ChallengeType = eChallengeType.BIRTH_YEAR });
         Answer(app, "2009");
         Assert.Empty(heard);
         Answer(app, "2008");
@@ -90,13 +108,13 @@ public sealed class GateTests
         var heard = Open(app, new());
         var first = app.ReadGate();
 
-        app.ClickDigits(Wrong(first));
+        app.ClickDigits(TestApp.WrongAnswerTo(first));
         Assert.True(app.Shows("Try once more"));
         app.ClickDigits(first);
         app.Run(1);
         Assert.NotEqual(first, app.ReadGate());
 
-        app.ClickDigits(Wrong(app.ReadGate()));
+        app.ClickDigits(TestApp.WrongAnswerTo(app.ReadGate()));
         Assert.True(app.Shows("Not this time"));
         Assert.Empty(heard);
         app.Run(1);
@@ -114,7 +132,7 @@ public sealed class GateTests
         var heard = Open(app, new());
         var answer = app.ReadGate();
         Assert.NotNull(app.TextEntry);
-        app.Type($"{answer[..2]}x{Wrong(answer)[2]}");
+        app.Type($"{answer[..2]}x{TestApp.WrongAnswerTo(answer)[2]}");
         app.Hit(Key.Backspace);
         Answer(app, answer[2..]);
         Assert.Equal(["Succeeded", "Closed SUCCESS"], heard);
@@ -262,10 +280,13 @@ public sealed class GateTests
         app.Type(age);
         app.Click("Submit");
 
-        // Too late for second thoughts.
+        // Too late for second thoughts: the verdict stays, and so does the answer it was given for.
         app.Click("Clear");
         app.Hit(Key.Backspace);
-        Answer(app, "40");
+        app.Type("40");
+        Assert.True(app.Shows(result == "Succeeded" ? "Thank you" : "Not this time"));
+        app.Hit(Key.Enter);
+        app.Run(1.1);
 
         Assert.Equal((result, year), (heard[0], SaveManager.Instance.Load(BIRTHYEAR, 0)));
         Assert.Equal(year > 0, SaveManager.Instance.Load(MixedAudienceAgeGate.PASSED_KEY, false));
@@ -287,9 +308,9 @@ public sealed class GateTests
             telemetry.Events.Where(IsAboutGates));
     }
 
-    private static TestApp Start(string locale = "en_US")
+    private static TestApp Start(string locale = "en_US", Dictionary<string, string?>? settings = null)
     {
-        var app = TestApp.Launch(new() { Settings = { ["Scene"] = "Gates", ["Locale"] = locale } });
+        var app = TestApp.Launch(new() { Settings = new(settings ?? []) { ["Scene"] = "Gates", ["Locale"] = locale } });
         app.WaitFor("Older gates");
         app.RunUntil(() => !FlowManager.Instance.IsBusy);
         return app;
@@ -317,8 +338,6 @@ public sealed class GateTests
         app.Hit(Key.Enter);
         app.Run(1.1);
     }
-
-    private static string Wrong(string answer) => string.Concat(answer.Select(digit => digit == '0' ? '1' : '0'));
 
     private static bool IsAboutGates(string logged) => logged.Contains("Gate", StringComparison.Ordinal);
 

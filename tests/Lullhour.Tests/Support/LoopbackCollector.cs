@@ -11,6 +11,9 @@ internal sealed class LoopbackCollector : LoopbackServer
     /// <summary>The status of every answer from now on; only batches answered with 200 are kept.</summary>
     public int Status { get; set; } = 200;
 
+    /// <summary>How every answer from now on goes wrong; a batch that meets a fault is not kept.</summary>
+    public LoopbackReply.Faults Fault { get; set; }
+
     public IEnumerable<string> ApiKeys => m_Batches.Select(batch => (string)batch["api_key"]!).Distinct();
 
     /// <summary>Everything accepted so far, changes of user properties included.</summary>
@@ -27,10 +30,10 @@ internal sealed class LoopbackCollector : LoopbackServer
 
     protected override LoopbackReply Answer(LoopbackRequest request)
     {
-        if (Status == 200)
+        if (Status == 200 && Fault == LoopbackReply.Faults.None)
             m_Batches.Enqueue(JsonNode.Parse(request.Body)!);
 
         // The real service also quotes the key when it refuses a batch.
-        return new LoopbackReply(request.Text, Status);
+        return new LoopbackReply(request.Text.PadRight(4096), Status) { Fault = Fault };
     }
 }

@@ -56,6 +56,10 @@ internal sealed partial class TestApp
             .Single(key => ((TextureSprite)key.Image!.Sprite!).Texture == Resources.Load<Texture>(path)).Object;
     }
 
+    /// <summary>An answer of the same length in which every digit is wrong.</summary>
+    public static string WrongAnswerTo(string answer) =>
+        string.Concat(answer.Select(digit => (char)('0' + ((digit - '0' + 1) % 10))));
+
     public void ClickDigits(string digits)
     {
         foreach (var digit in digits)

@@ -3,13 +3,19 @@ namespace Lullhour.Tests.Support;
 // What a parent does in onboarding and in the editor.
 internal sealed partial class TestApp
 {
-    /// <summary>The app on an empty data folder, at the first page of onboarding.</summary>
+    /// <summary>The app on an empty data folder, past the legal notice and the intro videos, at the first page of
+    /// onboarding.</summary>
     public static TestApp NewFamily(HeadlessOptions? options = null)
     {
-        var app = Launch(options);
+        var app = FirstLaunch(options);
+        app.Click("I understand");
+        app.WaitForOnboarding();
         app.WaitFor("Let’s begin");
         return app;
     }
+
+    /// <summary>Steps past the intro videos of a new family until onboarding is there.</summary>
+    public void WaitForOnboarding() => RunUntil(() => Stage.FindScene("Onboarding") is not null);
 
     public void OpenEditor()
     {

@@ -11,7 +11,11 @@ internal sealed partial class TestApp : TestHost
     private readonly bool m_Launches;
     private AppCopy? m_Restarted;
 
-    private TestApp(HeadlessOptions? options, bool launches) : base(WithDefaults(options ?? new()))
+    /// <summary>The message of the legal notice as shipped; a family that has confirmed it is not asked again.</summary>
+    public const string NOTICE_MESSAGE_KEY = "LEGAL_NOTICE_MSG";
+
+    private TestApp(HeadlessOptions? options, bool launches, bool isFirstLaunch = false)
+        : base(WithDefaults(options ?? new(), isFirstLaunch))
     {
         if (AppCopy.Own == AssemblyLoadContext.Default || m_WasStarted)
             throw new InvalidOperationException("A test app needs statics of its own: start one in each [AppFact].");
@@ -26,8 +30,15 @@ internal sealed partial class TestApp : TestHost
     /// <summary>The app's native side, scenes and assets, with nothing running until the test starts it.</summary>
     public static TestApp Bare(HeadlessOptions? options = null) => new(options, launches: false);
 
-    /// <summary>The whole app, started as the executable starts it, before its first frame.</summary>
+    /// <summary>
+    /// The whole app, started as the executable starts it, before its first frame, for a family that has already
+    /// confirmed the legal notice of this version.
+    /// </summary>
     public static TestApp Launch(HeadlessOptions? options = null) => new(options, launches: true);
+
+    /// <summary>The whole app on a data folder where nothing at all is stored yet.</summary>
+    public static TestApp FirstLaunch(HeadlessOptions? options = null) =>
+        new(options, launches: true, isFirstLaunch: true);
 
     /// <summary>
     /// Quits and starts again on the same data folder, with fresh statics. From here on the test reaches the app's own
@@ -64,11 +75,18 @@ internal sealed partial class TestApp : TestHost
         base.Dispose();
     }
 
-    private static HeadlessOptions WithDefaults(HeadlessOptions options)
+    private static HeadlessOptions WithDefaults(HeadlessOptions options, bool isFirstLaunch)
     {
         var defaults = SettingSources.Defaults();
         defaults["Locale"] = "en_US";
-        return options with { DefaultSettings = defaults };
+        var preferences = new Dictionary<string, object>(options.Preferences);
+        if (!isFirstLaunch)
+        {
+            preferences.TryAdd("LastShownAppVersion", typeof(ApplicationState).Assembly.GetName().Version!.ToString(3));
+            preferences.TryAdd("LastShownConfigKey", NOTICE_MESSAGE_KEY);
+        }
+
+        return options with { DefaultSettings = defaults, Preferences = preferences };
     }
 
     private T Carried<T>(T function) where T : Delegate => (m_Restarted ?? AppCopy.Own).Carry((object)function) as T

@@ -1,3 +1,4 @@
+using Lullhour.Flow;
 using Lullhour.Native;
 using Lullhour.Telemetry;
 using Pimsy.Telemetry.Amplitude;
@@ -112,11 +113,35 @@ public sealed class AnalyticsTests : IDisposable
         Assert.DoesNotContain(app.Logged, line => line.Message.Contains("family-key"));
     }
 
+    [AppTheory]
+    [InlineData(LoopbackReply.Faults.Silent)]
+    [InlineData(LoopbackReply.Faults.Endless)]
+    [InlineData(LoopbackReply.Faults.Cut)]
+    internal void A_service_that_hangs_or_rambles_holds_up_no_frame_and_gets_the_events_once_it_mends(LoopbackReply.Faults fault)
+    {
+        m_Collector.Fault = fault;
+        using var app = Launch(SWITCHED_ON);
+        app.WaitsForNetwork = fault != LoopbackReply.Faults.Silent;
+        app.RunUntil(() => AmplitudeWrapper.Initialized);
+        TelemetryHelper.CompleteRoutineStep("bathtime");
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        app.Run(5);
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 4);
+        Assert.NotEmpty(m_Collector.Requests);
+        Assert.Empty(m_Collector.Received);
+
+        m_Collector.Fault = LoopbackReply.Faults.None;
+        app.RunUntil(() => Steps.Any(), seconds: 120);
+        Assert.Equal(["bathtime"], Steps);
+    }
+
     [AppFact]
     public void A_refused_batch_does_not_hold_up_the_next()
     {
         m_Collector.Status = 400;
         using var app = Launch(SWITCHED_ON);
+        app.RunUntil(() => FlowManager.Instance.CurrentView?.Key == "ONBOARDING");
         app.Run(5);
 
         m_Collector.Status = 200;

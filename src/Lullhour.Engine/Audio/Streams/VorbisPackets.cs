@@ -14,7 +14,7 @@ internal sealed class VorbisPackets : IPacketProvider
     private const int IdentificationSize = 30;
 
     private readonly OggReader m_Reader;
-    private readonly Queue<Packet> m_Peeked = [];
+    private readonly Queue<VorbisPacket> m_Peeked = [];
     private readonly int m_ShortBlock;
     private readonly int m_LongBlock;
 
@@ -71,9 +71,9 @@ internal sealed class VorbisPackets : IPacketProvider
         return frame;
     }
 
-    private Packet? Peek() => m_Peeked.TryPeek(out var packet) ? packet : PeekOneMore();
+    private VorbisPacket? Peek() => m_Peeked.TryPeek(out var packet) ? packet : PeekOneMore();
 
-    private Packet? PeekOneMore()
+    private VorbisPacket? PeekOneMore()
     {
         var packet = ReadPacket();
         if (packet is not null)
@@ -82,24 +82,8 @@ internal sealed class VorbisPackets : IPacketProvider
     }
 
     private bool PeekIsLong(GetPacketGranuleCount countFrames) =>
-        PeekOneMore() is { } packet && countFrames(new Packet(packet.Bytes)) > m_ShortBlock / 2;
+        PeekOneMore() is { } packet && countFrames(new VorbisPacket(packet.Bytes)) > m_ShortBlock / 2;
 
-    private Packet? ReadPacket() => m_Reader.TryReadPacket(out var bytes) ? new Packet(bytes.ToArray()) : null;
-
-    private sealed class Packet(byte[] bytes) : NVorbis.DataPacket
-    {
-        private int m_Next;
-
-        public byte[] Bytes => bytes;
-
-        protected override int TotalBits => bytes.Length * 8;
-
-        public override void Reset()
-        {
-            m_Next = 0;
-            base.Reset();
-        }
-
-        protected override int ReadNextByte() => m_Next < bytes.Length ? bytes[m_Next++] : -1;
-    }
+    private VorbisPacket? ReadPacket() =>
+        m_Reader.TryReadPacket(out var bytes) ? new VorbisPacket(bytes.ToArray()) : null;
 }

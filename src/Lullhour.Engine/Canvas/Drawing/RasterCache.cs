@@ -16,6 +16,11 @@ internal sealed class RasterCache
     private Request m_Kept;
     private Request m_Asked;
 
+    // A lasting tint, as on a tile that the pointer rests on, is drawn into a copy once: Skia's colour filters cost
+    // many times a plain copy, and a tint that changes from frame to frame (a fade) keeps using the filter.
+    private (SKImage? Image, Color Tint) m_Tinted;
+    private Color m_AskedTint = Color.White;
+
     public long Bytes { get; private set; }
 
     public long LastDrawnFrame { get; private set; }
@@ -41,7 +46,8 @@ internal sealed class RasterCache
 
         Canvases.Rasters.Remove(this);
         m_Bitmap.Dispose();
-        (m_Bitmap, m_Kept, m_Asked, Bytes) = (null, default, default, 0);
+        m_Tinted.Image?.Dispose();
+        (m_Bitmap, m_Kept, m_Asked, m_Tinted, Bytes) = (null, default, default, default, 0);
     }
 
     private static SKSizeI DeviceSize(SKSize size, SKMatrix matrix) => new(
@@ -79,9 +85,48 @@ internal sealed class RasterCache
 
     private void DrawBitmap(SKCanvas canvas, SKRect target, SKSamplingOptions sampling, Color color)
     {
+        var (tint, image) = (color with { A = 1 }, m_Bitmap);
+        if (tint == Color.White)
+            KeepTinted(null, tint);
+        else if (tint == m_Tinted.Tint || tint == m_AskedTint)
+            (image, color) = (TintedBitmap(tint), Color.White with { A = color.A });
+        m_AskedTint = tint;
+
         var paint = Canvases.Painter.CleanPaint();
         using var multiply = paint.Tint(color);
-        canvas.DrawImage(m_Bitmap, target, sampling, paint);
+        canvas.DrawImage(image, target, sampling, paint);
+    }
+
+    private SKImage TintedBitmap(Color tint)
+    {
+        if (m_Tinted.Image is { } kept && m_Tinted.Tint == tint)
+            return kept;
+
+        using var bitmap = new SKBitmap(m_Bitmap!.Width, m_Bitmap.Height);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            var paint = Canvases.Painter.CleanPaint();
+            using var multiply = paint.Tint(tint);
+            canvas.DrawImage(m_Bitmap, 0, 0, default, paint);
+        }
+
+        bitmap.SetImmutable();
+        return KeepTinted(SKImage.FromBitmap(bitmap), tint)!;
+    }
+
+    /// <summary>Swaps the tinted copy, which the budget counts with the bitmap it was made from.</summary>
+    private SKImage? KeepTinted(SKImage? image, Color tint)
+    {
+        if (image is null && m_Tinted.Image is null)
+            return null;
+
+        Canvases.Rasters.Remove(this);
+        Bytes += (image?.Info.BytesSize64 ?? 0) - (m_Tinted.Image?.Info.BytesSize64 ?? 0);
+        m_Tinted.Image?.Dispose();
+        m_Tinted = (image, tint);
+        Canvases.Rasters.Add(this);
+        return image;
     }
 
     private void Keep(Request request)

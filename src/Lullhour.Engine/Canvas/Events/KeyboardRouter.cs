@@ -39,6 +39,8 @@ internal static class KeyboardRouter
                 FocusSearch.Next(control, backward: down.Modifiers.HasFlag(KeyModifiers.Shift))?.Select();
                 break;
             case Key.Escape when !down.IsRepeat:
+                // Whoever goes back by key then sees where the keyboard is, and so what Enter would press.
+                Canvases.IsKeyboardInUse = true;
                 Cancel(control?.Object ?? Canvases.HitTest(Screen.Size / 2)?.Object, input);
                 break;
             case var _ when control is { IsTyping: true }:

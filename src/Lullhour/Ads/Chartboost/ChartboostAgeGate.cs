@@ -1,3 +1,6 @@
+using System.Collections;
+using Lullhour.Flow;
+
 namespace Lullhour.Ads;
 
 /// <summary>Tells the network's client how the parental gate above its advertisement ended.</summary>
@@ -18,7 +21,19 @@ internal sealed class ChartboostAgeGate : Component
         if (isSolved && !AdUtils.IsOnline)
             CBWrapper.PopHasNoInternet();
 
-        // The flow has given the app its touches back on the way to the gate.
+        if (CBWrapper.HasDisplayedNonRewardedAd)
+        {
+            ChartboostAdHandler.SuspendApp();
+            StartCoroutine(SuspendAgainOnceTheGateHasGone());
+        }
+    }
+
+    // The flow gives the app its touches back only once the view beneath the gate has its focus again.
+    private static IEnumerator SuspendAgainOnceTheGateHasGone()
+    {
+        while (!FlowManager.IsInstanceNull && FlowManager.Instance.IsBusy)
+            yield return null;
+
         if (CBWrapper.HasDisplayedNonRewardedAd)
             ChartboostAdHandler.SuspendApp();
     }

@@ -21,6 +21,7 @@ internal sealed class AdvertisementConsole : GUIWindow
     private static readonly List<AdvertisementEvent> m_Entries = [];
     private static AdvertisementConsole? m_Instance;
 
+    private readonly List<(Toggle Toggle, Action<bool> Handler)> m_ToggleHandlers = [];
     private bool m_IsScrollDue;
 
     public enum eLevel
@@ -93,7 +94,12 @@ internal sealed class AdvertisementConsole : GUIWindow
         base.OnCreate();
         m_Instance = this;
         foreach (var toggle in m_LevelToggles)
-            toggle.Toggled += _ => Filter(toggle);
+        {
+            Action<bool> handler = _ => Filter(toggle);
+            toggle.Toggled += handler;
+            m_ToggleHandlers.Add((toggle, handler));
+        }
+
         m_ClearButton.Clicked += ClearConsole;
         RefreshConsole();
     }
@@ -113,6 +119,9 @@ internal sealed class AdvertisementConsole : GUIWindow
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        m_ToggleHandlers.ForEach(pair => pair.Toggle.Toggled -= pair.Handler);
+        m_ToggleHandlers.Clear();
+        m_ClearButton.Clicked -= ClearConsole;
         if (m_Instance == this)
             m_Instance = null;
     }

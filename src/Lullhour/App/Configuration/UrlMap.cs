@@ -15,6 +15,8 @@ internal abstract class UrlMap
     /// <summary>The address for the running app, else the default one, else empty text.</summary>
     public string Url => GetValue(GetKey()) ?? GetValue(DEFAULT_KEY) ?? DEFAULT_URL;
 
+    public string GetUrl() => Url;
+
     public string? GetValue(string? key) => m_UrlMap.GetValueOrDefault(key ?? "");
 
     public void Load(Hashtable? table)

@@ -47,6 +47,9 @@ internal sealed class DialogBuilder
 
     public bool IsCloseButtonActive { get; set; } = true;
 
+    /// <summary>Whether the dialog closes itself once a view that opened above it has closed.</summary>
+    public bool ClosesOnFocusGain { get; set; } = true;
+
     /// <summary>Whether the dialog can be confirmed only while the internet is reachable.</summary>
     public bool IsInternetEnabled { get; set; }
 
@@ -86,6 +89,7 @@ internal sealed class DialogBuilder
             [FlowParameterKeys.IS_OVERLAY_ENABLED] = IsOverlayEnabled,
             [FlowParameterKeys.IS_LOCALIZED] = IsLocalized,
             [FlowParameterKeys.IS_CLOSE_BUTTON_ACTIVE] = IsCloseButtonActive,
+            [FlowParameterKeys.CLOSES_ON_FOCUS_GAIN] = ClosesOnFocusGain,
             [FlowParameterKeys.IS_INTERNET_ENABLED] = IsInternetEnabled,
             [FlowParameterKeys.IS_CONFIRM_BUTTON_ENABLED] = Confirmed is not null
                 || !string.IsNullOrEmpty(ConfirmButtonText),

@@ -30,6 +30,9 @@ internal class DialogPromptView : PUIView
     /// <summary>Whether the dialog closes itself once a view that opened above it has closed.</summary>
     public bool m_ShouldCloseOnFocusGain = true;
 
+    /// <summary>The control that was selected when a view opened above the dialog.</summary>
+    private SceneObject? m_SelectedBeforeFocusLoss;
+
     /// <summary>The parameters as they were at loading; the view's own are replaced by every later step.</summary>
     private ParameterMap m_Description = [];
 
@@ -47,6 +50,8 @@ internal class DialogPromptView : PUIView
     {
         base.OnViewLoaded(parameters);
         m_Description = parameters;
+        if (GetParameterValue<bool?>(FlowParameterKeys.CLOSES_ON_FOCUS_GAIN) is { } closesOnFocusGain)
+            m_ShouldCloseOnFocusGain &= closesOnFocusGain;
         Cancelled += GetParameter(FlowParameterKeys.Actions.CANCELLED) as Action;
         Closed += GetParameter(FlowParameterKeys.Actions.CLOSED) as Action;
         Confirmed = GetParameter(FlowParameterKeys.Actions.CONFIRMED) as Action;
@@ -83,7 +88,24 @@ internal class DialogPromptView : PUIView
     {
         base.OnFocusGain();
         if (m_ShouldCloseOnFocusGain && FlowManager.Instance.LastActiveViewKey != FromViewKey)
+        {
             DialogBuilder.TriggerFlowAction(FlowManager.FLOW_ACTION_CLOSE);
+            return;
+        }
+
+        // A keyboard that answered a view above the dialog comes back to where it left, or to the dialog's answer.
+        if (Canvases.Selected is { IsActiveInHierarchy: true })
+            return;
+        if (m_SelectedBeforeFocusLoss is { IsActiveInHierarchy: true } left)
+            Canvases.Select(left);
+        else if (m_ConfirmButton is { IsActiveAndEnabled: true })
+            Canvases.Select(m_ConfirmButton.Object);
+    }
+
+    protected override void OnFocusLost()
+    {
+        base.OnFocusLost();
+        m_SelectedBeforeFocusLoss = Canvases.Selected;
     }
 
     protected override void OnViewClosed()
@@ -196,6 +218,7 @@ internal class DialogPromptView : PUIView
     /// <summary>The names under which a builder describes its dialog.</summary>
     public static class FlowParameterKeys
     {
+        public const string CLOSES_ON_FOCUS_GAIN = "CLOSES_ON_FOCUS_GAIN";
         public const string DYNAMIC_BUTTONS = "DYNAMIC_BUTTONS";
         public const string DYNAMIC_CONTENT = "DYNAMIC_CONTENT";
         public const string IS_BACKGROUND_BUTTON_ENABLED = "IS_BACKGROUND_BUTTON_ENABLED";

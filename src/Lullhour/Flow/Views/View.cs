@@ -136,6 +136,8 @@ internal class View : SubjectObserver
 
     protected virtual void OnViewOpened()
     {
+        // The moment a screen takes input, which is what a timing from outside the process waits for.
+        Log.Info($"The view {Key} is open.");
         Enter(eStateId.OPENED, Parameters);
         FlowManager.Instance.OnViewOpenedOrFocusGained();
         FanOut(component => component.OnViewOpened());

@@ -32,6 +32,23 @@ internal static class HashtableExtensions
         return value is "" ? defaultValue : ValueConversion.To<T>(value, provider)!;
     }
 
+    /// <summary>
+    /// The same for a document from outside, in which one mistyped value must not cost the others: such a value is
+    /// logged under the tag and gives the default.
+    /// </summary>
+    public static T ReadOrDefault<T>(this Hashtable hashtable, string key, T defaultValue, string tag) where T : notnull
+    {
+        try
+        {
+            return hashtable.GetValue(key, defaultValue);
+        }
+        catch (SystemException error)
+        {
+            Depimsy.LogWarning(tag, $"\"{key}\" cannot be read: {error.Message}");
+            return defaultValue;
+        }
+    }
+
     public static Dictionary<TKey, TValue> ToDictionary<TKey, TValue>(
         this Hashtable hashtable, Func<object?, TValue> valueConverter) where TKey : notnull
     {

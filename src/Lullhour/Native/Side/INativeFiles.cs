@@ -36,6 +36,15 @@ internal interface INativeFiles
     /// <summary>Copies a streaming asset and gives the copy's path; empty when that failed.</summary>
     string CopyFromPackage(string fileName, string folder, string destination);
 
+    /// <summary>The folder where the store puts this app's expansion files; none while it cannot be reached.</summary>
+    string? ExpansionFilesDirectory { get; }
+
+    /// <summary>
+    /// Has the store fetch the expansion files; the named scene object is later sent "DownloadCompleted", or
+    /// "DownloadFailed" with the number of the reason.
+    /// </summary>
+    void DownloadExpansionFiles(string objectName);
+
     /// <summary>Copies a file out of an expansion file and gives the copy's path; empty when that failed.</summary>
     string CopyFromExpansionFile(string fileName, string folder, string destination);
 }

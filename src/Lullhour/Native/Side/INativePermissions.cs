@@ -1,8 +1,16 @@
 namespace Lullhour.Native;
 
-/// <summary>What the user allows the app to do.</summary>
+/// <summary>What the user allows the app to do. Permissions are named as in "android.permission.CAMERA".</summary>
 internal interface INativePermissions
 {
-    /// <summary>Whether the app holds a permission, named as in "android.permission.CAMERA".</summary>
+    /// <summary>The permissions without which the app may not run.</summary>
+    IReadOnlyList<string> Required { get; }
+
     bool IsGranted(string permission);
+
+    /// <summary>
+    /// Asks the user, unless the answer is already final, and later sends the named scene object the named message
+    /// with "GRANTED" or "DENIED".
+    /// </summary>
+    void Request(string permission, string objectName, string methodName);
 }

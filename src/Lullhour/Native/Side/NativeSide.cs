@@ -34,6 +34,9 @@ internal sealed record NativeSide
     /// <summary>None on a platform that cannot show a page.</summary>
     public INativeWebView? WebView { get; init; }
 
+    /// <summary>Makes a new controller of the more-apps page; none on a platform that has none.</summary>
+    public Func<INativeMoreAppsPage>? MoreAppsPage { get; init; }
+
     /// <summary>None on a platform that leaves the library to the engine's own audio.</summary>
     public INativeAudioPlayer? AudioPlayer { get; init; }
 }

@@ -9,9 +9,14 @@ namespace Lullhour.Screens;
 internal static class AdScreens
 {
     private const string INTRO = "AdvertisementIntro";
+    private const string WARNING = "AdvertisementWarning";
+    private const string AD_GATE = "AdvertisementAgeGatePopup";
+    private const string CLICK_GATE = "ChartboostAgeGatePopup";
     private const string NEXT_ACTION = "GO_TO_MAIN_MENU";
 
-    /// <summary>In front of every view, even one that opens while the advertisement is up.</summary>
+    /// <summary>
+    /// In front of every view, even one that opens while the advertisement is up, but for the gates that guard it.
+    /// </summary>
     private const int PAGE_ORDER = 100;
 
     public static void Register()
@@ -19,6 +24,11 @@ internal static class AdScreens
         Resources.Register(ChartboostClient.TEMPLATE_PATH, () => new Template(() =>
             new SceneObject("Client").With(new PlaceholderClient { m_PageTemplate = new Template(Placeholder) })));
         Stage.Register(INTRO, () => ViewScene(INTRO, new AdvertisementIntroView { m_ActionKey = NEXT_ACTION }, Waiting()));
+        Stage.Register(WARNING, () => ViewScene(WARNING, new AdvertisementWarningView(), Waiting()));
+        Stage.Register(nameof(AdvertisementAgeGate), () =>
+            LegacyGateScreen.Build(nameof(AdvertisementAgeGate), new AdvertisementAgeGate(), "AGEGATE_YOB"));
+        Stage.Register(AD_GATE, () => GateScreen.Build(AD_GATE).InFront(PAGE_ORDER + 1));
+        Stage.Register(CLICK_GATE, () => GateScreen.Build(CLICK_GATE).InFront(PAGE_ORDER + 1));
     }
 
     /// <summary>What shows where a real network would show its advertisement.</summary>

@@ -74,6 +74,11 @@ internal static class Widgets
         return piece;
     }
 
+    /// <summary>A line that leads to a page: its label, and a chevron at its end.</summary>
+    public static SceneObject LinkRow(Words text = default, Action? onClick = null) =>
+        Line(Body(text).FlexibleWidth(), Icon(Icons.ChevronRight, Theme.SoftText, 20))
+            .On(Theme.Raised, Theme.SmallRadius).Clickable(onClick);
+
     /// <summary>Makes a button trigger a flow action.</summary>
     public static SceneObject Triggering(this SceneObject button, string action) =>
         button.With(new FlowButtonEffect { Action = action });

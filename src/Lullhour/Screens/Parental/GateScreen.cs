@@ -31,10 +31,13 @@ internal static class GateScreen
     private static readonly Sprite m_Halo = new PathSprite(100, 100,
         Figure.Disc(50, 50, 50, Brush.Radial(Color.Rgb(0x808080, 0.16f), Color.Rgb(0x808080, 0))));
 
-    public static SceneObject Build()
+    public static SceneObject Build() => Build(NAME);
+
+    /// <summary>The usual gate, as the scene of another view.</summary>
+    public static SceneObject Build(string name)
     {
         var (clear, submit) = (ClearKey(), SubmitKey(m_LitCheck));
-        var scene = Build(NAME, new AgeGate(), clear, submit).Keep(out AgeGateKeypad keypad);
+        var scene = Build(name, new AgeGate(), clear, submit).Keep(out AgeGateKeypad keypad);
         (keypad.m_ResetInputButton, keypad.m_OKButton) = (clear.Get<PUIButton>(), submit.Get<PUIButton>());
         return scene;
     }

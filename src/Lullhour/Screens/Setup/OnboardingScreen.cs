@@ -1,3 +1,4 @@
+using Lullhour.Audio;
 using Lullhour.Routine;
 using Lullhour.Ui;
 using PimsyStudios.PimsyUI;

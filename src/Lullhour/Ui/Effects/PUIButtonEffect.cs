@@ -48,6 +48,13 @@ internal abstract class PUIButtonEffect : Component
 
     protected virtual void OnConfigurationUpdated(PimsyUIConfiguration configuration) { }
 
+    /// <summary>Brings a keyboard user back to this button, where it still is, from a page or a view that it opened.</summary>
+    protected void ReturnFocus()
+    {
+        if (Canvases.IsKeyboardInUse && !Object.IsDestroyed && Object.IsActiveInHierarchy)
+            Canvases.Select(Object);
+    }
+
     /// <summary>What a configuration says about this effect, if anything.</summary>
     protected ButtonEffectsSettings? EntryIn(PimsyUIConfiguration configuration) =>
         configuration.ButtonEffectsSettings.GetValueOrDefault(m_ConfigID);

@@ -1,7 +1,6 @@
-using Lullhour.Audio;
 using Lullhour.Flow;
 
-namespace Lullhour.Routine;
+namespace Lullhour.Audio;
 
 /// <summary>Fades interface music in when its view opens, and out when it closes.</summary>
 internal sealed class ViewMusic : ViewComponent

@@ -1,0 +1,3 @@
+namespace Lullhour.Settings;
+
+internal sealed class AmazonAppStore(string baseProductPageUri) : QueryStorePlatform(baseProductPageUri, "p");

@@ -1,0 +1,23 @@
+namespace Lullhour.Settings;
+
+/// <summary>Opens this app's page in a store.</summary>
+internal abstract class AppDistributionPlatform(string baseProductPageUri)
+{
+    public string BaseProductPageUri => baseProductPageUri;
+
+    /// <summary>The opener of the store that this build is sold in.</summary>
+    public static AppDistributionPlatform Create(string? baseProductPageUri)
+    {
+        ArgumentNullException.ThrowIfNull(baseProductPageUri);
+        return new GooglePlay(baseProductPageUri);
+    }
+
+    /// <summary>"?key=value&amp;..." in the map's order, unescaped; empty for an empty map.</summary>
+    public static string? ToQueryString(IReadOnlyDictionary<string, string>? parameters) => parameters is null
+        ? null
+        : parameters.Count == 0
+            ? ""
+            : "?" + string.Concat(parameters.Select(parameter => $"{parameter.Key}={parameter.Value}&")).TrimEnd('&');
+
+    public abstract void OpenProductPage(string? appIdentifier, Dictionary<string, string>? parameters = null);
+}

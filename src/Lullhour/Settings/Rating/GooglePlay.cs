@@ -1,0 +1,3 @@
+namespace Lullhour.Settings;
+
+internal sealed class GooglePlay(string baseProductPageUri) : QueryStorePlatform(baseProductPageUri, "id");

@@ -1,0 +1,298 @@
+using Lullhour.Audio;
+using Lullhour.Settings;
+using Lullhour.Settings.Sections;
+using Lullhour.Settings.Ui;
+using PimsyStudios.PimsyUI;
+
+namespace Lullhour.Tests.Settings;
+
+/// <summary>The settings as a grown-up finds them: behind the gate on the home screen, with no server.</summary>
+public sealed class SettingsScreenTests
+{
+    [AppFact]
+    public void Opening_the_settings_leaves_the_language_and_the_locale_as_they_were()
+    {
+        using var app = Open(new() { Settings = { ["Locale"] = "en_GB" } });
+
+        Assert.True(IsOn(app, "English"));
+        Assert.False(IsOn(app, "Français"));
+        Assert.Equal("en_GB", Preferences.GetString("LOCALIZATION_CUSTOM_LOCALE", "en_GB"));
+        Assert.False(Preferences.HasKey("LOCALIZATION_LANGUAGE") && Preferences.GetInt("LOCALIZATION_LANGUAGE", 0) != 10);
+    }
+
+    [AppFact]
+    public void The_gate_turns_two_wrong_answers_away_and_opens_the_settings_on_a_right_one()
+    {
+        using var app = TestApp.ReturningFamily();
+        app.Click("Settings");
+        app.WaitForGate();
+        for (var answer = 0; answer < 2; answer++)
+        {
+            app.ClickDigits(TestApp.WrongAnswerTo(app.ReadGate()));
+            app.Run(1.1);
+        }
+
+        app.WaitForHome();
+        Assert.False(app.Shows("Button sounds"));
+        app.Click("Settings");
+        app.SolveGate();
+        app.WaitFor("Button sounds");
+    }
+
+    [AppFact]
+    public void French_changes_every_label_at_once_and_survives_a_restart()
+    {
+        using var app = Open();
+        var english = app.VisibleTexts();
+
+        app.Click("Français");
+        app.Run(0.5);
+
+        Assert.Equal("fr_CA", Preferences.GetString("LOCALIZATION_CUSTOM_LOCALE", ""));
+        Assert.Contains("Réglages", app.VisibleTexts());
+        Assert.Empty(app.VisibleTexts().Intersect(english).Except(["English", "Français"]));
+
+        app.Restart();
+        app.WaitForHome();
+        app.Click("Settings");
+        app.SolveGate();
+        app.WaitFor("Musique");
+        Assert.True(app.Inside(static () => IsMarked("Français")));
+        Assert.Contains("Conditions d’utilisation", app.VisibleTexts());
+    }
+
+    [AppFact]
+    public void The_sound_switches_mute_at_once_and_are_still_off_on_the_next_visit()
+    {
+        using var app = Open();
+
+        app.Click("Music");
+        app.Click("Button sounds");
+        app.Run(0.5);
+
+        Assert.True(AudioManager.Instance!.IsMusicMuted);
+        Assert.True(AudioManager.Instance.IsSFXMuted);
+        Assert.False(UserPreferences.MusicEnabled || UserPreferences.SoundEffectsEnabled);
+        Close(app);
+        app.Click("Settings");
+        app.SolveGate();
+        app.WaitFor("Music");
+        Assert.False(IsOn(app, "Music") || IsOn(app, "Button sounds"));
+        Assert.True(IsOn(app, "Narrator’s voice"));
+    }
+
+    [AppFact]
+    public void Quiet_music_plays_under_the_settings_and_fades_away_when_they_close()
+    {
+        using var app = Open();
+        Assert.Equal(["evening"], Music());
+
+        Close(app);
+        app.Run(2);
+        Assert.Empty(Music());
+
+        static IEnumerable<string> Music() => Stage.FindAll<AudioSource>()
+            .Where(source => source is { IsPlaying: true, Volume: > 0, Clip.Name: "evening" })
+            .Select(source => source.Clip!.Name);
+    }
+
+    [AppFact]
+    public void The_music_and_the_button_sounds_are_heard_to_stop_and_to_come_back()
+    {
+        using var app = Open();
+        AudioManager.Instance!.PlayUIMusic("evening", fadeIn: false);
+        Assert.InRange(app.Record(1).Max(), 0.01f, 1f);
+
+        app.Click("Music");
+        app.Run(0.5);
+        Assert.Equal(0, app.Record(1).Max());
+
+        app.Click("Button sounds");
+        var tapped = app.Record(() => app.Click("Narrator’s voice")).Concat(app.Record(0.5)).Max();
+        Assert.Equal(0, tapped);
+
+        app.Click("Button sounds");
+        app.Click("Music");
+        Assert.InRange(app.Record(() => app.Click("Narrator’s voice")).Concat(app.Record(1)).Max(), 0.01f, 1f);
+    }
+
+    [AppFact]
+    public void The_keyboard_alone_switches_picks_a_language_opens_the_help_and_leaves()
+    {
+        using var app = Open();
+
+        Hit(app, Key.Tab);
+        Assert.Equal("Close", Selected().Name);
+        Hit(app, Key.Down);
+        Hit(app, Key.Space);
+        Assert.False(UserPreferences.MusicEnabled);
+
+        while (Selected().Get<PUIToggleButton>() is null)
+            Hit(app, Key.Down);
+        Hit(app, Key.Right);
+        Hit(app, Key.Enter);
+        app.Run(0.5);
+        Assert.True(app.Shows("Musique"));
+
+        Hit(app, Key.Down);
+        Hit(app, Key.Enter);
+        app.Run(1);
+        Assert.True(app.Shows("Comment se passe la soirée ?"));
+
+        Hit(app, Key.Tab, KeyModifiers.Shift);
+        while (Selected().Name != "Close")
+            Hit(app, Key.Up);
+        Hit(app, Key.Enter);
+        app.WaitForHome();
+        Assert.True(app.Shows("Bonsoir"));
+    }
+
+    [AppFact]
+    public void A_hidden_row_is_stepped_over_by_the_arrows()
+    {
+        using var app = Open();
+        SettingsInitializer.Configuration.LoadFromJsonString("""{ "DisabledSections": ["AUDIO_VOICEOVERS"] }""");
+        ((SettingsView)Lullhour.Flow.FlowManager.Instance.CurrentView!).UpdateEnabledSections();
+        app.Run(0.5);
+        Assert.False(app.Shows("Narrator’s voice"));
+
+        app.Click("Music");
+        Hit(app, Key.Down);
+        Hit(app, Key.Down);
+
+        Assert.NotEqual("Narrator’s voice", Selected().GetInChildren<PUIText>()?.Value);
+        Assert.True(Selected().IsActiveInHierarchy);
+
+        // The links to the web and the store that have no address lie hidden between the terms and the credits;
+        // the page of our other apps is bundled, and so shows once its row is switched on.
+        for (var presses = 0; presses < 20 && Label() != "Terms of use"; presses++)
+            Hit(app, Key.Down);
+        Hit(app, Key.Down);
+        Assert.Equal("Our other apps", Label());
+        Hit(app, Key.Down);
+        Assert.Equal("Credits", Label());
+
+        static string? Label() => Selected().GetAllInChildren<PUIText>().FirstOrDefault(text => text.Value.Length > 0)?.Value;
+    }
+
+    [AppTheory]
+    [InlineData("Privacy policy", "What Lullhour keeps")]
+    [InlineData("Terms of use", "For grown-ups")]
+    [InlineData("Help", "Stars and the reward")]
+    public void A_page_about_the_app_opens_after_the_gate_from_the_bundle_and_closes(string row, string heading)
+    {
+        using var app = Open();
+
+        app.Click(row);
+        app.SolveGate();
+        app.WaitFor(heading);
+        app.Click("Close");
+        app.Run(1);
+
+        Assert.False(app.Shows(heading));
+        Assert.True(app.Shows("Settings"));
+        Assert.Empty(app.Requested);
+    }
+
+    [AppFact]
+    public void A_page_opened_by_keyboard_gives_the_keyboard_back_to_its_row_when_it_closes()
+    {
+        using var app = Open();
+        Hit(app, Key.Tab);
+        while (Selected().GetAllInChildren<PUIText>().All(text => text.Value != "Privacy policy"))
+            Hit(app, Key.Down);
+        var row = Selected();
+
+        Hit(app, Key.Enter);
+        app.Type(app.ReadGate());
+        app.WaitFor("What Lullhour keeps");
+        Hit(app, Key.Escape);
+        app.Run(1);
+
+        Assert.False(app.Shows("What Lullhour keeps"));
+        Assert.Same(row, Selected());
+    }
+
+    [AppFact]
+    public void A_row_without_its_address_is_not_on_the_screen()
+    {
+        using var app = Open();
+
+        Assert.False(app.Shows("Our website") || app.Shows("Facebook") || app.Shows("YouTube"));
+        Assert.False(app.Shows("Age rating") || app.Shows("Start again from scratch"));
+        Assert.True(app.Shows("Privacy policy"));
+
+        // A served document that switches every row on still shows only those with somewhere to go.
+        SettingsInitializer.Configuration.LoadFromJsonString("""{ "FacebookUrl": "https://social.test/lullhour" }""");
+        ((SettingsView)Lullhour.Flow.FlowManager.Instance.CurrentView!).UpdateEnabledSections();
+        app.Run(0.5);
+        app.TurnWheel(Screen.Size / 2, -20);
+        app.Run(1);
+        Assert.True(app.Shows("Facebook"));
+        Assert.False(app.Shows("Our website") || app.Shows("YouTube"));
+    }
+
+    [AppFact]
+    public void Our_other_apps_open_after_the_gate_and_the_store_row_waits_for_a_store_page()
+    {
+        using var app = Open();
+        Assert.False(app.Shows("Our other apps") || app.Shows("Rate Lullhour"));
+
+        SettingsInitializer.Configuration.LoadFromJsonString("""{ "DisabledSections": [] }""");
+        ((SettingsView)Lullhour.Flow.FlowManager.Instance.CurrentView!).UpdateEnabledSections();
+        app.Run(0.5);
+        app.TurnWheel(Screen.Size / 2, -20);
+        app.Run(1);
+        Assert.False(app.Shows("Rate Lullhour"));
+
+        app.Click("Our other apps");
+        app.SolveGate();
+        app.WaitFor("More from us");
+        Assert.Empty(app.Requested);
+    }
+
+    [AppFact]
+    public void A_panel_whose_rows_are_all_hidden_leaves_no_bare_bar_and_comes_back_with_them()
+    {
+        using var app = Open();
+        var panel = Stage.FindScene(SettingsView.NAME)!.Roots.Single().GetAllInChildren<BlockSection>(includeInactive: true)
+            .Single().m_SectionContainer!;
+        Assert.False(panel.IsActive);
+
+        SettingsInitializer.Configuration.LoadFromJsonString("""{ "DisabledSections": [] }""");
+        ((SettingsView)Lullhour.Flow.FlowManager.Instance.CurrentView!).UpdateEnabledSections();
+        app.Run(0.5);
+        Assert.True(panel.IsActive);
+    }
+
+    private static TestApp Open(HeadlessOptions? options = null)
+    {
+        var app = TestApp.ReturningFamily(options: options);
+        app.Click("Settings");
+        app.SolveGate();
+        app.WaitFor("Music");
+        app.Run(0.5);
+        return app;
+    }
+
+    private static void Close(TestApp app)
+    {
+        app.Click("Close");
+        app.WaitForHome();
+    }
+
+    private static bool IsMarked(string language) =>
+        Stage.FindScene(SettingsView.NAME)!.Roots.Single().GetAllInChildren<LanguageToggleButton>()
+            .Single(button => button.Data?.DisplayName == language).IsOn;
+
+    private static bool IsOn(TestApp app, string text) =>
+        app.WaitFor(text).GetInParent<Toggle>() is { IsOn: true };
+
+    private static SceneObject Selected() => Canvases.Selected ?? throw new InvalidOperationException("Nothing is selected.");
+
+    private static void Hit(TestApp app, Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        app.Hit(key, modifiers);
+        app.Run(0.3);
+    }
+}
