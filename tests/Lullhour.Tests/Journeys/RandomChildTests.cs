@@ -18,6 +18,7 @@ public sealed class RandomChildTests(ITestOutputHelper output)
 
     public enum Start
     {
+        /// <summary>Nothing stored yet: the legal notice, the intro videos and onboarding come first.</summary>
         NewFamily,
         ReturningFamily,
 
@@ -33,7 +34,7 @@ public sealed class RandomChildTests(ITestOutputHelper output)
     {
         if (int.TryParse(Environment.GetEnvironmentVariable("LULLHOUR_CHILD_SEED"), out var chosen))
             seed = chosen;
-        using var app = start == Start.NewFamily ? TestApp.NewFamily(new() { RandomSeed = seed }) : TestApp.ReturningFamily(
+        using var app = start == Start.NewFamily ? TestApp.FirstLaunch(new() { RandomSeed = seed }) : TestApp.ReturningFamily(
             steps: ["bathtime", "brush_teeth", "pyjamas"], evenings: 3, options: new() { RandomSeed = seed });
         app.DrawsFrames = true;
         var child = new RandomChild(app, seed, parentHelps: start == Start.ParentNearby);
