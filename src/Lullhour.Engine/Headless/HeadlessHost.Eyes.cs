@@ -17,6 +17,17 @@ public partial class HeadlessHost
         ];
     }
 
+    /// <summary>The middles of the controls in sight that would take a press now, in the order of drawing.</summary>
+    public List<Vector2> Pressables()
+    {
+        var sight = new Sight();
+        return
+        [
+            .. sight.Objects.Where(node => node.Running<Selectable>() is { IsInteractable: true } && sight.Shows(node))
+                .Select(Sight.MiddleOf),
+        ];
+    }
+
     /// <summary>Whether a text, or an object of that name, can be seen now.</summary>
     public bool Shows(string textOrName)
     {

@@ -112,6 +112,21 @@ public sealed class KitTests
     }
 
     [AppFact]
+    public void A_block_that_shrinks_and_is_filled_again_gives_each_line_back_once()
+    {
+        using var app = TestApp.Bare();
+        var page = TextBlock().Keep(out PUITextContent block).Fill();
+        _ = new TestFlow(app, () => [page]);
+
+        foreach (var text in new[] { "Bath\nTeeth\nStory", "Bath", "Sleep\nTight" })
+            block.Value = text;
+        app.Step();
+
+        Assert.Equal(["Sleep", "Tight"], app.VisibleTexts());
+        Assert.Equal(3, block.m_TextPool!.CountAll);
+    }
+
+    [AppFact]
     public void A_section_opens_to_its_content_and_closes_again()
     {
         using var app = TestApp.Launch(new() { Settings = { ["Scene"] = "Kit" } });

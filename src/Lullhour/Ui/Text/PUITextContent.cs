@@ -32,8 +32,12 @@ internal sealed partial class PUITextContent : Component, IPUIElement
 
     public void SetContent(string? text)
     {
-        foreach (var line in Object.GetAllInChildren<GameObjectPoolTag>(includeInactive: true))
+        // Only the lines that it shows: those given back before wait, hidden, in its pools' containers below it.
+        foreach (var line in Object.Children.Select(child => child.Get<GameObjectPoolTag>()).OfType<GameObjectPoolTag>()
+            .ToList())
+        {
             line.Release();
+        }
 
         // The block may be filled while it is hidden, before its own creation hook has run.
         SetFontData(m_FontData);
