@@ -22,13 +22,18 @@ internal sealed class ContentManager : Component
     protected override void OnCreate()
     {
         var map = DataServerClient.GetJSONFileForKey(CONFIG_NAME, null);
-        var shipped = new JSONFile();
-        shipped.Initialize(DataServerClient.GetResourcesFilePath(CONFIG_NAME));
         m_ContentMap = map;
 
         // A served map is signed, but may still be wrong: the built-in entries stand in for those that cannot serve.
         var entries = map.GetAllKeys().Where(key => !key.StartsWith(':')).ToList();
-        if (!entries.Exists(key => IsItem(map.GetObjectValue(key))))
+        var broken = entries.Where(key => !IsItem(map.GetObjectValue(key))).ToList();
+        if (broken.Count == 0 && entries.Count > 0)
+            return;
+
+        // Read only when something must stand in, so that a sound map costs no second read at launch.
+        var shipped = new JSONFile();
+        shipped.Initialize(DataServerClient.GetResourcesFilePath(CONFIG_NAME));
+        if (broken.Count == entries.Count)
         {
             if (entries.Count > 0 || map.ContainsKey(JSONFile.HASH_KEY))
                 Log.Warning("The content map has no item that can be shown, so the built-in map serves.");
@@ -36,7 +41,7 @@ internal sealed class ContentManager : Component
             return;
         }
 
-        foreach (var key in entries.Where(key => !IsItem(map.GetObjectValue(key))))
+        foreach (var key in broken)
         {
             Log.Warning($"The content map's item \"{key}\" has no type; the built-in one, if any, serves.");
             map.Values[key] = shipped.GetObjectValue(key);
