@@ -37,7 +37,7 @@ internal class VideoPlayerView : View
         if (controls is null || resource is null)
             return;
 
-        var canSkip = resource.GetViewCount(0) >= resource.ViewsBeforeSkipEnabled;
+        var canSkip = resource.IsSkippable;
         var mask = resource.UIControlsMask;
         controls.AutoHideDelay = resource.UIControlsHideDelay;
         controls.IsFullscreenButtonEnabled = IsFlagSet(mask, VideoResource.eUIControlFlags.FullscreenButton) && canSkip;
