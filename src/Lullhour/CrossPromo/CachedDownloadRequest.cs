@@ -207,7 +207,7 @@ internal sealed class CachedDownloadRequest
             AtomicFile.Write(path, bytes);
             return null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error.IsFileError())
         {
             return error.Message;
         }
