@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Lullhour.Engine.Storage;
 using Lullhour.Native;
 
 namespace Lullhour.CrossPromo;
@@ -12,7 +13,6 @@ internal sealed class CachedDownloadRequest
 {
     private const string DEPIMSY_TAG = "MoreApps";
     private const string LAST_REQUEST_TIME_FORMAT = "{0}.LastRequestTime";
-    private const string TEMPORARY_SUFFIX = ".download";
     private const int MOST_BYTES = 4 << 20;
 
     private static readonly HttpOptions m_DownloadOptions =
@@ -199,28 +199,16 @@ internal sealed class CachedDownloadRequest
         });
     }
 
-    /// <summary>Writes a whole file beside the old one, then puts it in its place; the error, if any.</summary>
+    /// <summary>Puts the whole file in place of the old one; the error, if any.</summary>
     private static string? Write(string path, byte[] bytes)
     {
-        var temporary = path + TEMPORARY_SUFFIX;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, bytes);
             return null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error.IsFileError())
         {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                // The next download writes over it.
-            }
-
             return error.Message;
         }
     }

@@ -2,9 +2,9 @@ using System.Collections;
 using System.Globalization;
 using Lullhour.App;
 using Lullhour.Flow;
-using Lullhour.Localization;
 using Lullhour.Native;
 using Lullhour.Ui;
+using Pimsy.UIComponents;
 using PimsyStudios.AgeGates;
 using PimsyStudios.PimsyUI.Views.Dialogs;
 using PimsyStudios.Telemetry;
@@ -77,13 +77,6 @@ internal sealed class MoreAppsInterface : Component
     {
         MoreAppsAndroid.CloseMoreAppsWebView();
         Manager?.Pause(false);
-    }
-
-    /// <summary>The text of a key; the default when the key has no translation.</summary>
-    public static string GetLocalizedText(string key, string defaultText = "")
-    {
-        var text = LocalizationManager.Instance.GetLocalizedString(key);
-        return string.IsNullOrEmpty(text) || text.Equals(key, StringComparison.OrdinalIgnoreCase) ? defaultText : text;
     }
 
     /// <summary>Shows the page, opening it on the native side the first time.</summary>
@@ -200,7 +193,7 @@ internal sealed class MoreAppsInterface : Component
         if (PimsyInternetReachability.Instance.IsInternetReachable)
             NativeWebViewManager.NativeWebViewShowView(address);
         else
-            ShowMessageBox(GetLocalizedText(NO_INTERNET_KEY, NO_INTERNET_KEY));
+            ShowMessageBox(LocalizedTextUtility.GetLocalizedText(NO_INTERNET_KEY, NO_INTERNET_KEY));
     }
 
     public void ShowMessageBox(string message)
@@ -209,7 +202,7 @@ internal sealed class MoreAppsInterface : Component
         {
             IsLocalized = false,
             MessageText = message,
-            ConfirmButtonText = GetLocalizedText(CONFIRM_KEY, CONFIRM_KEY),
+            ConfirmButtonText = LocalizedTextUtility.GetLocalizedText(CONFIRM_KEY, CONFIRM_KEY),
         };
         dialog.Confirmed += () => DialogBuilder.TriggerFlowAction(FlowManager.FLOW_ACTION_CLOSE);
         dialog.ShowDialog();
@@ -322,7 +315,7 @@ internal sealed class MoreAppsInterface : Component
         HandleMoreAppsError();
     }
 
-    private void ShowErrorMessage() => ShowMessageBox(GetLocalizedText(NO_INTERNET_KEY));
+    private void ShowErrorMessage() => ShowMessageBox(LocalizedTextUtility.GetLocalizedText(NO_INTERNET_KEY, ""));
 
     private void HandleCommandClose(bool destroyInstantly)
     {

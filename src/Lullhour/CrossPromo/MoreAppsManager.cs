@@ -281,7 +281,7 @@ internal sealed partial class MoreAppsManager : SubjectObserver
     public void InitiateDownload(DynamicConfiguration configuration)
     {
         if (configuration is MoreAppsConfiguration { TextureUris: { } uris })
-            m_TextureProvider.Download(uris, OnDownloadsComplete);
+            m_TextureProvider.Download(uris, ShowMoreAppsButtonFromCache);
     }
 
     public void InternetStatusChange(bool isReachable)
@@ -331,6 +331,4 @@ internal sealed partial class MoreAppsManager : SubjectObserver
         else
             MoreAppsFinishedCallback();
     }
-
-    private void OnDownloadsComplete() => ShowMoreAppsButtonFromCache();
 }

@@ -127,7 +127,7 @@ internal sealed class MoreAppsTextureProvider
                 m_TexturesByUri[Normalize(request.RemoteUri.AbsoluteUri)] = texture;
             }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error.IsFileError())
         {
             Depimsy.LogException(DEPIMSY_TAG, error);
         }

@@ -111,7 +111,6 @@ internal sealed class AdsDebugManager : Component
         m_RecentAppNames.Add(appName);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(RecentFilePath)!);
             AtomicFile.Write(RecentFilePath, PimsyJson.jsonEncode(new Hashtable { [APP_NAMES_KEY] = string.Join(',', m_RecentAppNames) })!);
         }
         catch (Exception error) when (error.IsFileError())
@@ -162,7 +161,6 @@ internal sealed class AdsDebugManager : Component
             if (!File.Exists(RecentFilePath))
             {
                 Log.Info("RecentSearch.json Doesn't exist, creating one");
-                Directory.CreateDirectory(Path.GetDirectoryName(RecentFilePath)!);
                 AtomicFile.Write(RecentFilePath, "");
                 return [];
             }
