@@ -207,10 +207,7 @@ internal static class SettingsScreen
         string id, eUrlType type, Sprite icon, Words label, List<NavigationGroup> groups)
         where T : OpenUrlButtonEffect, new()
     {
-        var row = Line(Icon(icon, Theme.SoftText, 24), Body(label).Keep(out PUIText text).FlexibleWidth(),
-                Icon(Icons.ChevronRight, Theme.SoftText, 22))
-            .Clickable(colors: Theme.Bare)
-            .With(new T { m_UrlType = type, m_OpenInNativeWebView = true });
+        var row = LeadingRow(icon, label, out var text).With(new T { m_UrlType = type, m_OpenInNativeWebView = true });
         groups.Add(row.Add<NavigationGroup>());
         return row.With(new UrlSection { m_SectionId = id, m_UrlTypes = [type], m_SectionContainer = row, m_Label = text });
     }
@@ -221,10 +218,7 @@ internal static class SettingsScreen
         where TEffect : AgeGateButtonEffect, new()
         where TSection : SettingsSection, new()
     {
-        var row = Line(Icon(icon, Theme.SoftText, 24), Body(label).Keep(out PUIText text).FlexibleWidth(),
-                Icon(Icons.ChevronRight, Theme.SoftText, 22))
-            .Clickable(colors: Theme.Bare)
-            .With(new TEffect());
+        var row = LeadingRow(icon, label, out var text).With(new TEffect());
         groups.Add(row.Add<NavigationGroup>());
         return row.With(new TSection { m_SectionId = id, m_SectionContainer = row, m_Label = text });
     }
@@ -271,6 +265,12 @@ internal static class SettingsScreen
         tag.Get<ESRBTag>()!.m_Tag = tag;
         return Column(0, version.With(new SettingsSection { m_SectionId = Ids.VERSION, m_SectionContainer = version }), tag);
     }
+
+    /// <summary>A pressable row with a chevron, for a row that leads on.</summary>
+    private static SceneObject LeadingRow(Sprite icon, Words label, out PUIText text) =>
+        Line(Icon(icon, Theme.SoftText, 24), Body(label).Keep(out text).FlexibleWidth(),
+                Icon(Icons.ChevronRight, Theme.SoftText, 22))
+            .Clickable(colors: Theme.Bare);
 
     private static SceneObject Line(params IEnumerable<SceneObject> parts) =>
         Row(Theme.Gap, parts).Padded(Insets.Symmetric(Theme.Gap, 0)).Tall(Theme.ControlHeight)

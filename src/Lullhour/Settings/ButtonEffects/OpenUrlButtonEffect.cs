@@ -47,8 +47,10 @@ internal class OpenUrlButtonEffect : AgeGateButtonEffect
     }
 
     /// <summary>The page ships with the app and needs no connection; one on the web does.</summary>
-    protected override bool ArePreconditionsSatisfied() =>
-        WebAddress.IsBundled(Url) || NetworkReachabilityDialog.EvaluateConnectivity(null, null);
+    public static bool CanReach(string? url) =>
+        WebAddress.IsBundled(url) || NetworkReachabilityDialog.EvaluateConnectivity(null, null);
+
+    protected override bool ArePreconditionsSatisfied() => CanReach(Url);
 
     protected override void OnAgeGateSuccess() => OpenUrl();
 

@@ -1,8 +1,7 @@
-using Lullhour.Native;
+using Lullhour.Settings.ButtonEffects;
 using PimsyStudios.AgeGates;
 using PimsyStudios.NativeUtilities.NativeWebView;
 using PimsyStudios.PimsyUI;
-using PimsyStudios.PimsyUI.Views.Dialogs;
 using static PimsyStudios.AgeGates.AgeGate;
 
 namespace Lullhour.Settings;
@@ -34,7 +33,7 @@ internal class OpenLinkButtonEffect : PUIButtonEffect
     /// <summary>Answers the press, so that a finger needs no more than that. A page of the app's own needs no network.</summary>
     protected override void OnButtonPressed(IPUIButton button)
     {
-        if (!WebAddress.IsBundled(URL) && !NetworkReachabilityDialog.EvaluateConnectivity(null, null))
+        if (!OpenUrlButtonEffect.CanReach(URL))
             return;
 
         if (!UseAgeGate)
