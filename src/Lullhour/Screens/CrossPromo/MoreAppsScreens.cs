@@ -1,5 +1,6 @@
 using Lullhour.CrossPromo;
 using Lullhour.Sprites;
+using PimsyStudios.Extensions;
 using static Lullhour.Screens.Pieces;
 using static Lullhour.Screens.Views;
 
@@ -63,8 +64,7 @@ internal static class MoreAppsScreens
             m_MoreAppsButtonContainer = container.Transform,
             m_MoreAppsButtonTransform = face.Transform,
         });
-        foreach (var node in root.SelfAndDescendants())
-            node.Layer = Layers.Interface;
+        root.ChangeLayersRecursively(Layers.Interface);
         return root;
     }
 }

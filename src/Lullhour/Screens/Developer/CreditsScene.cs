@@ -1,6 +1,7 @@
 using Lullhour.Settings.Roll;
 using Lullhour.Sprites;
 using Orvane;
+using PimsyStudios.Extensions;
 
 namespace Lullhour.Screens;
 
@@ -37,8 +38,7 @@ internal sealed class CreditsScene : IDeveloperScene
             .With(new BoxCollider { Size = new Vector3(Screen.Width, 2 * CLIP, 0) }, roll, new Starter(roll))
             .WithChildren(roll.m_TopLimit.Object, roll.m_BottomLimit.Object, roll.m_TopClipLimit.Object,
                 roll.m_BottomClipLimit.Object);
-        foreach (var node in world.SelfAndDescendants())
-            node.Layer = Layers.Interface;
+        world.ChangeLayersRecursively(Layers.Interface);
 
         var sky = Pieces.Stack(Scenery.Backdrop(horizon: 660))
             .With(new CanvasRoot(), new PimsyUICanvasSetup { m_CameraToAttachTo = eCameraTypes.MAIN });

@@ -1,6 +1,7 @@
 using Lullhour.Touch;
 using PimsyStudios.AgeGates;
 using PimsyStudios.AgeGates.Legacy.Views;
+using PimsyStudios.Extensions;
 using static Lullhour.Screens.GatePieces;
 using static Lullhour.Screens.Pieces;
 using static Lullhour.Screens.Views;
@@ -44,8 +45,7 @@ internal static class LegacyGateScreen
             .Keep(out view.m_FullScreenCloseButton);
 
         var scene = ViewScene(name, view, beside, panel).TakingDigits();
-        foreach (var node in scene.SelfAndDescendants())
-            node.Layer = Layers.Interface;
+        scene.ChangeLayersRecursively(Layers.Interface);
         return scene;
     }
 

@@ -1,6 +1,7 @@
 using Lullhour.Sprites;
 using Lullhour.Touch;
 using Orvane;
+using PimsyStudios.Extensions;
 
 namespace Lullhour.Screens;
 
@@ -14,8 +15,7 @@ internal sealed partial class WorldScene : IDeveloperScene
     public SceneObject Build()
     {
         var world = Node("World", 0, 0, Tabs([ButtonsPage(), ListsPage(), ShapesPage()]));
-        foreach (var node in world.SelfAndDescendants())
-            node.Layer = Layers.Interface;
+        world.ChangeLayersRecursively(Layers.Interface);
 
         var sky = Pieces.Stack(Scenery.Backdrop(horizon: 330))
             .With(new CanvasRoot(), new PimsyUICanvasSetup { m_CameraToAttachTo = eCameraTypes.MAIN });
