@@ -1,3 +1,4 @@
+using System.Collections;
 using Lullhour.Touch;
 
 namespace Lullhour.Flow;
@@ -35,6 +36,13 @@ internal sealed partial class FlowManager : SingletonComponent<FlowManager>
 
     /// <summary>Whether a move is under way; another action is then dropped, or queued if it says so.</summary>
     public bool IsBusy => m_IsTriggeringAction || m_IsLoading || m_NbClosingViews > 0 || m_NbOpeningViews > 0;
+
+    /// <summary>Waits a frame at a time while a move is under way; with no flow at all it does not wait.</summary>
+    public static IEnumerator UntilFree()
+    {
+        while (!IsInstanceNull && Instance.IsBusy)
+            yield return null;
+    }
 
     /// <summary>Whether touch handling is switched off for the length of each move.</summary>
     public bool IsIgnoringTouches { get; set; } = true;

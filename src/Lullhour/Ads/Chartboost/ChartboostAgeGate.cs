@@ -31,8 +31,7 @@ internal sealed class ChartboostAgeGate : Component
     // The flow gives the app its touches back only once the view beneath the gate has its focus again.
     private static IEnumerator SuspendAgainOnceTheGateHasGone()
     {
-        while (!FlowManager.IsInstanceNull && FlowManager.Instance.IsBusy)
-            yield return null;
+        yield return FlowManager.UntilFree();
 
         if (CBWrapper.HasDisplayedNonRewardedAd)
             ChartboostAdHandler.SuspendApp();

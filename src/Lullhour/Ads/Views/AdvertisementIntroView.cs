@@ -74,9 +74,8 @@ internal class AdvertisementIntroView : View
 
     private IEnumerator Leave()
     {
-        do
-            yield return null;
-        while (FlowManager.Instance.IsBusy);
+        yield return null;
+        yield return FlowManager.UntilFree();
 
         StopListening();
         FlowManager.Instance.TriggerAction(m_ActionKey);

@@ -138,9 +138,7 @@ internal class AdvertisementWarningView : View
 
         IEnumerator AfterFlow()
         {
-            while (FlowManager.Instance.IsBusy)
-                yield return null;
-
+            yield return FlowManager.UntilFree();
             next();
         }
     }
