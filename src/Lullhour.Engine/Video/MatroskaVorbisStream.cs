@@ -6,15 +6,13 @@ using NVorbis.Contracts;
 namespace Lullhour.Engine.Video;
 
 /// <summary>Decodes one Vorbis track of a Matroska file as it is read.</summary>
-internal sealed class MatroskaVorbisStream : SampleStream, IPacketProvider
+internal sealed class MatroskaVorbisStream : DecodedVorbisStream, IPacketProvider
 {
     private const int HEADER_PACKETS = 3;
 
     private readonly MatroskaFile m_File;
     private readonly MatroskaBlocks m_Blocks;
     private readonly Queue<(VorbisPacket Packet, long Ticks)> m_Peeked = [];
-    private readonly StreamDecoder m_Decoder;
-    private long m_Position;
     private long m_Landing;
     private bool m_IsDisposed;
 
@@ -26,7 +24,7 @@ internal sealed class MatroskaVorbisStream : SampleStream, IPacketProvider
         {
             foreach (var header in Headers(track.CodecPrivate))
                 m_Peeked.Enqueue((new VorbisPacket(header), 0));
-            m_Decoder = new StreamDecoder(this);
+            Decoder = new StreamDecoder(this);
         }
         catch
         {
@@ -34,6 +32,8 @@ internal sealed class MatroskaVorbisStream : SampleStream, IPacketProvider
             throw;
         }
     }
+
+    protected override StreamDecoder Decoder { get; }
 
     bool IPacketProvider.CanSeek => true;
 
@@ -70,24 +70,6 @@ internal sealed class MatroskaVorbisStream : SampleStream, IPacketProvider
         return frame;
     }
 
-    public override int Read(Span<float> samples)
-    {
-        var wanted = (int)Math.Min(samples.Length, (Format.Frames - m_Position) * Format.Channels);
-        var frames = wanted > 0 ? m_Decoder.Read(samples, 0, wanted) / Format.Channels : 0;
-        m_Position += frames;
-        return frames;
-    }
-
-    public override void Seek(long frame)
-    {
-        m_Decoder.SeekTo(frame);
-        m_Position = frame == 0 ? 0 : Math.Min(m_Landing, frame);
-
-        Span<float> early = stackalloc float[2048];
-        while (Read(early[..(int)Math.Min(early.Length, (frame - m_Position) * Format.Channels)]) > 0)
-            continue;
-    }
-
     public override void Dispose()
     {
         // The decoder disposes of its packet provider, which is this stream.
@@ -95,7 +77,7 @@ internal sealed class MatroskaVorbisStream : SampleStream, IPacketProvider
             return;
 
         m_IsDisposed = true;
-        m_Decoder.Dispose();
+        Decoder.Dispose();
         m_Blocks.Dispose();
         base.Dispose();
     }
@@ -125,6 +107,8 @@ internal sealed class MatroskaVorbisStream : SampleStream, IPacketProvider
 
         return m_Peeked.Count >= count;
     }
+
+    protected override long LandingOf(long frame) => frame == 0 ? 0 : Math.Min(m_Landing, frame);
 
     private long ToFrame(long ticks) => (long)Math.Round(ticks * m_File.TickSeconds * Format.SampleRate);
 }
