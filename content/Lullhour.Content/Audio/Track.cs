@@ -72,10 +72,8 @@ internal sealed class Track(float[] samples)
     /// <summary>Eases the start and the end, each over so many seconds.</summary>
     public Track Fade(double start, double end)
     {
-        static double Ease(double part) => part < 1 ? 0.5 - 0.5 * Math.Cos(Math.PI * part) : 1;
-
         for (var i = 0; i < Samples.Length; i++)
-            Samples[i] *= (float)(Ease(i / 2 / (start * RATE)) * Ease((Frames - 1 - i / 2) / (end * RATE)));
+            Samples[i] *= (float)(Curve.Ease(i / 2 / (start * RATE)) * Curve.Ease((Frames - 1 - i / 2) / (end * RATE)));
         return this;
     }
 

@@ -91,11 +91,11 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
             canvas.DrawRect(0, 0, WIDTH, HEIGHT, sky);
 
             // The stars breathe slowly; the subject rises a little as it comes out of the dark.
-            var rise = Ease(Math.Min(1, seconds / 2));
+            var rise = Curve.Ease(Math.Min(1, seconds / 2));
             DrawFitted(canvas, stars, WIDTH * 1.4f, WIDTH / 2f, HEIGHT * 0.3f, 0.55 + 0.25 * Math.Sin(seconds * 1.3));
             DrawFitted(canvas, subject, WIDTH * 0.62f, WIDTH / 2f, HEIGHT * (0.47f - 0.03f * (float)rise), rise);
 
-            var dusk = Ease(Math.Clamp((seconds - (length - FADE_SECONDS)) / FADE_SECONDS, 0, 1));
+            var dusk = Curve.Ease(Math.Clamp((seconds - (length - FADE_SECONDS)) / FADE_SECONDS, 0, 1));
             using var veil = new SKPaint { Color = SKColor.Parse("#14133A").WithAlpha((byte)(255 * dusk)) };
             canvas.DrawRect(0, 0, WIDTH, HEIGHT, veil);
         }
@@ -115,8 +115,6 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
             .PostConcat(SKMatrix.CreateTranslation(x, y));
         canvas.DrawPicture(picture, in matrix, paint);
     }
-
-    private static double Ease(double part) => 0.5 - 0.5 * Math.Cos(Math.PI * part);
 
     /// <summary>Reads a drawing; its picture lives as long as the result.</summary>
     private static SKSvg Load(string file)

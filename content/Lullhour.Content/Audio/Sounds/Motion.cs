@@ -23,8 +23,6 @@ internal sealed class Motion
 
     private static double Around(double time) => time - Math.Floor(time / Layer.SECONDS) * Layer.SECONDS;
 
-    private static double Ease(double part) => 0.5 - 0.5 * Math.Cos(Math.PI * part);
-
     private static Func<double, double> Drift(double secondsPerTurn)
     {
         var turns = (int)Math.Ceiling(Layer.SECONDS / secondsPerTurn);
@@ -39,7 +37,7 @@ internal sealed class Motion
         return time =>
         {
             var place = time / Layer.SECONDS * turns;
-            return double.Lerp(heights[(int)place % turns], heights[((int)place + 1) % turns], Ease(place % 1));
+            return double.Lerp(heights[(int)place % turns], heights[((int)place + 1) % turns], Curve.Ease(place % 1));
         };
     }
 
@@ -54,6 +52,6 @@ internal sealed class Motion
             .ToArray();
         return time => waves.Max(wave => wave.Height * Height(Around(time - wave.Start) * wave.Pace));
 
-        double Height(double age) => age < swell ? Ease(age / swell) : 1 / Math.Cosh((age - swell) / ebb);
+        double Height(double age) => age < swell ? Curve.Ease(age / swell) : 1 / Math.Cosh((age - swell) / ebb);
     }
 }
