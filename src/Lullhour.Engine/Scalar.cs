@@ -12,10 +12,6 @@ public static class Scalar
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    /// <summary>Compares two values, forgiving rounding error.</summary>
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
-
     /// <summary>Wraps a value into 0 (included) to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 

@@ -49,21 +49,6 @@ public partial class HeadlessHost
         Runtime.SetFocus(true);
     }
 
-    /// <summary>The window's pixels as they are now, with the first row at the top.</summary>
-    public SKBitmap Screenshot()
-    {
-        using var image = Draw().Snapshot();
-        return SKBitmap.FromImage(image);
-    }
-
-    /// <summary>Writes a screenshot as a PNG file.</summary>
-    public void SaveScreenshot(string path)
-    {
-        using var image = Draw().Snapshot();
-        using var png = image.Encode();
-        File.WriteAllBytes(path, png.Span);
-    }
-
     /// <summary>The colour now shown at a screen point.</summary>
     public SKColor ColorAt(Vector2 point)
     {

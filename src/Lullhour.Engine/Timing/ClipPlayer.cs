@@ -7,8 +7,6 @@ public sealed class ClipPlayer(params AnimationClip[] clips) : Component
     private float m_Played;
     private int m_NextCue;
 
-    public IReadOnlyList<AnimationClip> Clips => clips;
-
     /// <summary>Whether the first clip starts by itself when the player is created.</summary>
     public bool PlaysOnCreate { get; init; }
 

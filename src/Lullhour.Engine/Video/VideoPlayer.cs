@@ -156,8 +156,6 @@ public sealed partial class VideoPlayer : Component
             ForEachSound(null, voice => voice.Volume = m_DirectVolumes.GetValueOrDefault(TrackOf(voice), 0));
     }
 
-    public float GetDirectAudioVolume(ushort track) => m_DirectVolumes.GetValueOrDefault(track, 0);
-
     /// <summary>Opens the video and shows its first picture; <see cref="PrepareCompleted"/> follows.</summary>
     public void Prepare()
     {
