@@ -1,6 +1,7 @@
 using System.Collections;
 using Lullhour.App;
 using PimsyStudios.AgeGates;
+using PimsyStudios.AgeGates.Initialization;
 using static Lullhour.Ads.AdvertisementAdConfig;
 using static PimsyStudios.AgeGates.AgeGate;
 
@@ -72,6 +73,9 @@ internal static partial class AdvertisementHelper
     public static string GetFlowAction() => GetChallengeType() == eChallengeType.CUSTOM_MIXED_AUDIENCE_GATE
         ? AgeGateBuilder.MIXED_AUDIENCE_FLOW_ACTION
         : AgeGateBuilder.DEFAULT_FLOW_ACTION;
+
+    /// <summary>Whether a tap beside the warning's gate closes it, as the gate's own document says.</summary>
+    public static bool FullScreenCloseButtonEnabled() => AgeGateInitializer.Configuration?.FullScreenCloseButtonEnabled ?? true;
 
     /// <summary>How many seconds the intro view waits for its advertisement.</summary>
     public static int IntroAdvertisementTimeOutTime() => Configuration.IntroAdvertisementTimeOutTime;

@@ -2,7 +2,6 @@ using System.Collections;
 using Lullhour.App;
 using Lullhour.Flow;
 using PimsyStudios.AgeGates;
-using PimsyStudios.AgeGates.Initialization;
 using PimsyStudios.PimsyUI.Views.Dialogs;
 using static Lullhour.Ads.AdvertisementAdConfig;
 using static PimsyStudios.AgeGates.AgeGate;
@@ -70,7 +69,7 @@ internal class AdvertisementWarningView : View
         {
             ChallengeType = AdvertisementHelper.GetChallengeType(),
             FlowAction = AdvertisementHelper.GetFlowAction(),
-            FullScreenCloseButtonEnabled = AgeGateInitializer.Configuration?.FullScreenCloseButtonEnabled ?? true,
+            FullScreenCloseButtonEnabled = AdvertisementHelper.FullScreenCloseButtonEnabled(),
             MaxAttempts = 1,
             SaveBirthYear = true,
             ShowResultMessage = false,
