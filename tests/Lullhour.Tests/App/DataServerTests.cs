@@ -111,17 +111,38 @@ public sealed class DataServerTests : IDisposable
     [AppFact]
     public void An_unchanged_answer_after_a_move_gives_the_copy_whose_hash_was_sent()
     {
-        using var app = Launch();
-        m_Server["Story"] = """{"title": "Owl"}""";
-        DataServerClient.GetJSONFileForKey("Story", null);
-        app.Run(2);
-
+        using var app = LaunchWithCachedStory();
         m_Server.Country = "FR";
         var title = "";
         DataServerClient.GetJSONFileForKey(
             "Story", request => title = request.ProcessedJSONFile.GetStringValue("title"));
         app.Run(2);
 
+        Assert.Equal("Owl", title);
+        Assert.Contains(m_Server.Queries.Last(), key => key.StartsWith("Story:", StringComparison.Ordinal));
+    }
+
+    [AppFact]
+    public void An_unchanged_answer_to_a_request_that_failed_before_is_a_success()
+    {
+        using var app = LaunchWithCachedStory();
+        m_Server.Deliver = answer => new(answer, 500);
+        List<string> outcomes = [];
+        var title = "";
+        DataServerClient.GetJSONFileForKey("Story", request =>
+        {
+            outcomes.Add(request.ErrorType.ToString());
+            title = request.ProcessedJSONFile.GetStringValue("title");
+        });
+        app.Run(2);
+
+        // The request waits, with its callback, for the next query to take it along.
+        m_Server.Deliver = answer => new(answer);
+        m_Server["Song"] = """{"title": "Moon"}""";
+        DataServerClient.GetJSONFileForKey("Song", null);
+        app.Run(2);
+
+        Assert.Equal(["SERVER_ERROR", "OK"], outcomes);
         Assert.Equal("Owl", title);
         Assert.Contains(m_Server.Queries.Last(), key => key.StartsWith("Story:", StringComparison.Ordinal));
     }
@@ -224,6 +245,16 @@ public sealed class DataServerTests : IDisposable
 
     private static string CacheFile(TestApp app, string key = KEY, string place = "CA/Quebec") =>
         app.DataFile($"DataServerClient/{Application.Version}/{key}/{place}/{key}.json");
+
+    /// <summary>Launches with a cached copy of "Story", which later queries send with its hash.</summary>
+    private TestApp LaunchWithCachedStory()
+    {
+        var app = Launch();
+        m_Server["Story"] = """{"title": "Owl"}""";
+        DataServerClient.GetJSONFileForKey("Story", null);
+        app.Run(2);
+        return app;
+    }
 
     private TestApp Launch(Dictionary<string, string?>? settings = null)
     {

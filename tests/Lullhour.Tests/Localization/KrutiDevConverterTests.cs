@@ -11,6 +11,8 @@ public sealed class KrutiDevConverterTests
     [InlineData("र्म", "eZ")]
     [InlineData("कर्मों", "deksaZ")]
     [InlineData("कीर्ति", "dhfrZ")]
+    [InlineData("पथिकस्थिर", "ifFkdfLFkj")]
+    [InlineData("कर्", "dZ")]
     [InlineData("\u095B", "t")]
     [InlineData("ज\u093Cि", "ft")]
     [InlineData("र्ज\u093C", "tZ")]
