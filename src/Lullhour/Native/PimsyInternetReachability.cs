@@ -21,13 +21,11 @@ internal sealed class PimsyInternetReachability : Component
     public NetworkReachability NetworkReachability => NativeSide.Current.Reachability.State;
 
     /// <summary>Subscribes to changes, once however often it is called.</summary>
-    public void RegisterCallback(OnReacheabiltyChanged callback)
-    {
-        UnRegisterCallback(callback);
-        m_ReachabilityChangedEvents += callback;
-    }
+    public void RegisterCallback(OnReacheabiltyChanged callback) =>
+        DelegateExtensions.AddOnce(ref m_ReachabilityChangedEvents, callback);
 
-    public void UnRegisterCallback(OnReacheabiltyChanged callback) => m_ReachabilityChangedEvents -= callback;
+    public void UnRegisterCallback(OnReacheabiltyChanged callback) =>
+        DelegateExtensions.Remove(ref m_ReachabilityChangedEvents, callback);
 
     /// <summary>The native side's report; nothing but "true" means reachable.</summary>
     public void InternetIsReachableCallback(string report)

@@ -22,6 +22,9 @@ internal sealed class PimsyS3Demo : Component
     /// <summary>The names that are offered while nothing has been typed.</summary>
     public Func<IEnumerable<string>> m_RecentAppNames = () => [];
 
+    // A server may lay its list out over lines, so every kind of blank goes with the quotes and brackets.
+    private static readonly char[] LIST_PUNCTUATION = ['"', '[', ']', ' ', '\t', '\r', '\n'];
+
     private readonly Dictionary<string, SceneObject> m_Rows = [];
 
     /// <summary>Raised with an app's name when its documents have been fetched.</summary>
@@ -99,7 +102,7 @@ internal sealed class PimsyS3Demo : Component
         }
 
         m_AppNameInput.Interactable = m_ConfirmButton.Interactable = true;
-        var names = request.Text.Split(',').Select(piece => piece.Trim().Trim('"', '[', ']', ' '));
+        var names = request.Text.Split(',').Select(piece => piece.Trim(LIST_PUNCTUATION));
         foreach (var name in names.Where(name => Holds(name, "GOOGLEPLAY")).Distinct())
         {
             var row = m_Rows[name] = m_RowTemplate.Instantiate(m_RowParent);

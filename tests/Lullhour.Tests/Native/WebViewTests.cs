@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using Lullhour.Desktop.Web;
+using Lullhour.Settings;
+using Lullhour.Tests.Support;
 using PimsyStudios.NativeUtilities.NativeWebView;
 using SkiaSharp;
 using static Lullhour.Tests.Support.LoopbackSite;
@@ -193,6 +195,32 @@ public sealed class WebViewTests
         Manager.m_Configuration.LoadFromJsonString("""{"Whitelist": [], "Blacklist": []}""");
         Manager.OpenNativeWebView(forbidden);
         app.WaitFor("Inside");
+    }
+
+    [AppFact]
+    public void Each_opening_of_the_privacy_policy_is_reported_and_no_other_page_is()
+    {
+        using var app = Start();
+        var telemetry = TelemetryRecorder.Start();
+        var configuration = SettingsInitializer.Configuration;
+        string[] addresses =
+        [
+            configuration.GetUrl(SettingsConfiguration.eUrlType.PRIVACY_POLICY),
+            configuration.GetUrl(SettingsConfiguration.eUrlType.USER_AGREEMENT),
+            configuration.GetUrl(SettingsConfiguration.eUrlType.PRIVACY_POLICY),
+        ];
+
+        foreach (var address in addresses)
+        {
+            Manager.OpenNativeWebView(address);
+            app.Run(1);
+            Manager.CloseCurrentWebView();
+            app.Run(1);
+        }
+
+        Assert.Equal(
+            [NativeWebViewManager.PRIVACY_POLICY_EVENT, NativeWebViewManager.PRIVACY_POLICY_EVENT],
+            telemetry.Events.Where(name => name.StartsWith("MainMenu", StringComparison.Ordinal)));
     }
 
     [Theory]

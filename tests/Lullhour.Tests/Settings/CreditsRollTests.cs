@@ -34,6 +34,28 @@ public sealed class CreditsRollTests
     }
 
     [AppFact]
+    public void A_picture_without_a_template_is_left_out_and_the_roll_still_ends()
+    {
+        using var app = TestApp.Launch(new() { Settings = { ["Scene"] = "Credits" } });
+        var roll = WaitForRoll(app);
+        roll.FlushCredits();
+        (roll.m_Looping, roll.m_ScrollSpeed, roll.m_ImageTemplates, roll.m_AutoScroll) = (false, 2000, [], false);
+        var ends = 0;
+
+        roll.StartCredits(() => ends++);
+        Assert.Equal(roll.m_TopLimit!.Position.Y, roll.Lines.First().Transform.Position.Y, 0.01f);
+        Assert.Equal(roll.Entries.Count - 1, roll.Lines.Count());
+
+        roll.FlushCredits();
+        roll.m_AutoScroll = true;
+        roll.StartCredits(() => ends++);
+        app.RunUntil(() => roll.HasEnded);
+        app.Run(1);
+        Assert.Equal(1, ends);
+        Assert.Empty(roll.Lines);
+    }
+
+    [AppFact]
     public void A_drag_moves_the_lines_with_the_finger_and_a_fling_glides_to_a_stop_then_the_roll_goes_on()
     {
         using var app = TestApp.Launch(new() { Settings = { ["Scene"] = "Credits" } });

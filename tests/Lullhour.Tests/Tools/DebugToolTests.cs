@@ -39,6 +39,25 @@ public sealed class DebugToolTests
     }
 
     [AppFact]
+    public void An_app_list_laid_out_over_several_lines_gives_rows_named_as_the_apps_are()
+    {
+        using var server = new LoopbackServer(request => request.Path == "/v1/apps"
+            ? new("[\n  \"OwlGooglePlay\",\n\t\"OwlIos\",\r\n  \"WhaleGooglePlay\"\r\n]\n")
+            : LoopbackReply.NotFound);
+        using var app =
+            Open("DataServer", new() { ["DataServer:DevelopmentUrl"] = server.Url, ["Network"] = "online" });
+        app.Click("Choose a server");
+        app.Click("Development");
+        app.Click("App name");
+        app.Hit(Key.A, KeyModifiers.Control);
+        app.Type("googleplay");
+
+        app.WaitFor("OwlGooglePlay");
+        app.WaitFor("WhaleGooglePlay");
+        Assert.False(app.Shows("OwlIos"));
+    }
+
+    [AppFact]
     public void A_marker_hides_for_a_moment_and_a_dropped_one_lasts_a_second_of_unpaused_time()
     {
         using var app = Open("Gizmos");

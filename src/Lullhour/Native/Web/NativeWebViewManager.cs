@@ -1,9 +1,11 @@
 using Lullhour.App;
 using Lullhour.Flow;
 using Lullhour.Native;
+using Lullhour.Settings;
 using PimsyStudios.NativeUtilities.NativeWebView;
 using PimsyStudios.NativeUtilities.NativeWebView.Utilities;
 using PimsyStudios.PimsyUI.Views.Dialogs;
+using PimsyStudios.Telemetry;
 using eKey = PimsyStudios.NativeUtilities.NativeWebView.Utilities.CallbackHandler.eKey;
 using eType = PimsyStudios.NativeUtilities.NativeWebView.NativeWebViewOption.eType;
 using Workers = PimsyStudios.NativeUtilities.NativeWebView.Utilities.Workers;
@@ -11,6 +13,8 @@ using Workers = PimsyStudios.NativeUtilities.NativeWebView.Utilities.Workers;
 /// <summary>Opens pages above the app, and turns the web view's answers into the caller's callbacks.</summary>
 internal sealed class NativeWebViewManager : SingletonComponent<NativeWebViewManager>
 {
+    public const string PRIVACY_POLICY_EVENT = "MainMenu_PrivacyPolicy";
+
     public NativeWebViewConfiguration? m_Configuration;
 
     /// <summary>True from an opening until the close answer.</summary>
@@ -35,6 +39,10 @@ internal sealed class NativeWebViewManager : SingletonComponent<NativeWebViewMan
     /// <summary>Opens a page in place of any that is open, whose callbacks stay unless new ones replace them.</summary>
     public void OpenNativeWebView(string url, params NativeWebViewOption?[] options)
     {
+        var privacyPolicyUrl = SettingsInitializer.Configuration.GetUrl(SettingsConfiguration.eUrlType.PRIVACY_POLICY);
+        if (privacyPolicyUrl.Length > 0 && string.Equals(privacyPolicyUrl, url, StringComparison.Ordinal))
+            PimsyTelemetry.LogEvent(PRIVACY_POLICY_EVENT);
+
         foreach (var option in options.OfType<NativeWebViewOption>())
             Apply(option);
 

@@ -258,16 +258,19 @@ internal sealed class Credits : Component, ITouchable
             Array.Resize(ref m_Lines, m_NumberOfLines);
         (m_TopIndex, m_BottomIndex) = (0, m_NumberOfLines - 1);
         (m_NextEntryIndex, m_LinesLeftToScroll) = (m_NumberOfLines, m_NumberOfLines);
+        // An entry that made no line leaves its slot empty, and the next line takes its place.
+        SceneObject? previous = null;
         for (var i = 0; i < m_NumberOfLines; i++)
         {
             var line = m_Lines[i] = MakeLine(m_Entries[i]);
             if (line is null)
                 continue;
 
-            var y = i == 0 ? (m_AutoScroll ? m_BottomY : m_TopY)
-                : (m_Lines[i - 1]?.Transform.Position.Y ?? m_BottomY) - HeightOf(m_Lines[i - 1])
+            var y = previous is null ? (m_AutoScroll ? m_BottomY : m_TopY)
+                : previous.Transform.Position.Y - HeightOf(previous)
                   - (m_Entries[i].Type == TextType.Heading ? HeightOf(line) : 0);
             PlaceAt(line, y);
+            previous = line;
         }
 
         if (m_AutoScroll)
@@ -351,7 +354,9 @@ internal sealed class Credits : Component, ITouchable
                 yield break;
             }
 
-            if (m_Lines.Length > 0 && m_Lines[m_TopIndex] is { } top && top.Transform.Position.Y > m_TopY)
+            // An empty slot has no line to wait for: left there, it would hold the roll up for good.
+            if (m_Lines.Length > 0 && m_Lines[m_TopIndex] is var top
+                && (top is null || top.Transform.Position.Y > m_TopY))
                 RecycleTop(top);
 
             if (m_NextEntryIndex >= m_Entries.Count && m_LinesLeftToScroll == 0)
@@ -362,10 +367,10 @@ internal sealed class Credits : Component, ITouchable
         }
     }
 
-    private void RecycleTop(SceneObject top)
+    private void RecycleTop(SceneObject? top)
     {
-        top.SetActive(false);
-        top.Destroy();
+        top?.SetActive(false);
+        top?.Destroy();
         m_Lines[m_TopIndex] = null;
         m_LinesLeftToScroll--;
         if (m_NextEntryIndex < m_Entries.Count)
