@@ -95,6 +95,22 @@ public sealed class VoiceoverTests : IDisposable
         Assert.Equal("0 for 2.0", Heard(2));
     }
 
+    [AppTheory]
+    [InlineData(true, 2, "a", "b")]
+    [InlineData(false, 2, null, "b")]
+    [InlineData(true, 0, "b", "c")]
+    [InlineData(false, 0, "b", null)]
+    [InlineData(true, 3, null, "c")]
+    public void A_looping_sequence_wraps_round_only_off_its_ends(
+        bool isLooping, int advances, string? next, string? previous)
+    {
+        var sequence = new VoiceoverSequence("story") { Voiceovers = Lines("abc"), IsLooping = isLooping };
+        for (var i = 0; i < advances; i++)
+            sequence.Advance();
+
+        Assert.Equal((next, previous), (sequence.Next?.Name, sequence.Previous?.Name));
+    }
+
     [AppFact]
     public void A_random_set_plays_each_line_once_a_round_and_none_twice_in_a_row()
     {

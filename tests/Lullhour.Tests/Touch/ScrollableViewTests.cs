@@ -14,7 +14,7 @@ public sealed class ScrollableViewTests : WorldTest
     public void A_drag_moves_the_content_after_its_first_steps_and_no_further_than_its_edges(bool isVertical)
     {
         var axis = new ScrollAxis(isVertical);
-        var upwards = axis.With(Vector3.Zero, axis.Upwards).AsVector2();
+        var upwards = Upwards(axis);
         View(isVertical);
         Assert.Equal(-400, Lead());
 
@@ -26,6 +26,29 @@ public sealed class ScrollableViewTests : WorldTest
         Assert.Equal(-400, Lead());
 
         float Lead() => axis.Upwards * axis.Of(m_Content.Transform);
+    }
+
+    [AppTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Content_whose_collider_lies_off_its_origin_still_meets_both_edges_of_the_box(bool isVertical)
+    {
+        // The content, 1000 long in a box of 200 at the origin, hangs out on the low or the high side.
+        var axis = new ScrollAxis(isVertical);
+        var upwards = Upwards(axis);
+        (float, float) low = (-900, 100), high = (-100, 900);
+        m_Content.Require<BoxCollider>().Center = new Vector3(150, 150, 0);
+        View(isVertical);
+        Assert.Equal(isVertical ? low : high, Span());
+
+        Hold(At(0), At(0) + upwards * 12, At(0) + upwards * 2000);
+        Assert.Equal(isVertical ? high : low, Span());
+
+        (float, float) Span()
+        {
+            var bounds = m_Content.Require<Collider>().Bounds;
+            return (axis.Of(bounds.Min), axis.Of(bounds.Max));
+        }
     }
 
     [AppTheory]
@@ -92,6 +115,9 @@ public sealed class ScrollableViewTests : WorldTest
 
         Assert.Equal((new Vector3(100, -400, 0), new Vector3(225, -250, 0)), (bounds.Min, bounds.Max));
     }
+
+    /// <summary>The way a finger goes on the screen to carry the content towards the top or the left.</summary>
+    private static Vector2 Upwards(ScrollAxis axis) => axis.With(Vector3.Zero, axis.Upwards).AsVector2();
 
     private ScrollableView View(bool isVertical = true) => Place(Node("View").WithChildren(m_Content)
         .With(Box(200, 200), new ScrollableView { m_ScrollingObject = m_Content, m_IsVertical = isVertical }))

@@ -216,8 +216,9 @@ internal class ScrollableView : Subject, ITouchable
     private float GetViewEdge(Edge edge) =>
         Axis.Of(Transform.Position + (m_BoxCollider?.Center ?? Vector3.Zero)) + (int)edge * Axis.Upwards * ViewHalfSize;
 
-    private float GetContentEdge(Edge edge) => Axis.Of(Content) +
-        Axis.Upwards * Axis.Of((int)edge * m_ScrollingObjectHalfSize + m_ScrollingObjectBoundCenter);
+    // The collider's offset from the content's origin counts the same way on both axes; only the half-size turns.
+    private float GetContentEdge(Edge edge) => Axis.Of(Content) + Axis.Of(m_ScrollingObjectBoundCenter) +
+        (int)edge * Axis.Upwards * Axis.Of(m_ScrollingObjectHalfSize);
 
     /// <summary>How far the content sticks out past one edge of the box; negative when it leaves a gap there.</summary>
     private float GetOverhang(Edge edge) => (int)edge * Axis.Upwards * (GetContentEdge(edge) - GetViewEdge(edge));

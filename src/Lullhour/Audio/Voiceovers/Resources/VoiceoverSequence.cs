@@ -44,7 +44,9 @@ internal sealed class VoiceoverSequence(string assetName) : VoiceoverResourceCol
 
     private VoiceoverResource? GetNeighbour(int step)
     {
+        // Only a step off either end wraps round: a sequence moved past its end has no next line.
         var (index, count) = (m_CurrentIndex + step, Voiceovers.Count);
-        return Voiceovers.ElementAtOrDefault(IsLooping && count > 0 ? (index + count) % count : index);
+        var wraps = IsLooping && m_CurrentIndex >= 0 && m_CurrentIndex < count;
+        return Voiceovers.ElementAtOrDefault(wraps ? (index + count) % count : index);
     }
 }
