@@ -52,4 +52,30 @@ public sealed class MoreAppsButtonTests
         Assert.Equal(eStatus.HIDDEN, button.CurrentStatus);
         Assert.DoesNotContain(telemetry.Events, name => name.StartsWith("MoreApps.ButtonServed", StringComparison.Ordinal));
     }
+
+    [AppTheory]
+    [InlineData("50,0", 0.5f, 0)]
+    [InlineData("10", 1f, 1)]
+    [InlineData("a,5", 1f, 1)]
+    [InlineData("", 1f, 1)]
+    public void A_served_offset_moves_the_button_and_one_that_does_not_read_is_logged_and_moves_nothing(
+        string offset, float share, int errors)
+    {
+        using var app = TestApp.Launch(new()
+        {
+            Settings = new Dictionary<string, string?> { ["Scene"] = "MoreApps", ["MoreApps:ImageHostUrl"] = "http://127.0.0.1:9" },
+        });
+        app.WaitFor("The more-apps button");
+        app.Run(3);
+        var button = MoreAppsManager.Instance.MoreAppsButton!;
+        var before = button.Transform.LocalPosition;
+        Assert.NotEqual(0, before.X);
+
+        button.InitializeButton(
+            MoreAppsConfig.LocationEntry.FromHashtable(new() { ["ButtonOffsetPercentage"] = offset }), "Developer");
+
+        Assert.Equal(before.X * share, button.Transform.LocalPosition.X, 3);
+        Assert.Equal(before.Y, button.Transform.LocalPosition.Y, 3);
+        Assert.Equal(errors, app.LoggedAt(LogLevel.Error).Count(line => line.Contains($"offset \"{offset}\" of Developer")));
+    }
 }

@@ -90,9 +90,7 @@ internal sealed class MoreAppsButton : Component
         m_ShowButtonTimer = new Timer(0, Manager.UseUnscaledTime);
         m_HideButtonTimer = new Timer(0, Manager.UseUnscaledTime);
 
-        var parts = entry.ButtonOffsetPercentage.Split(',');
-        var x = float.Parse(parts[0], NumberStyles.Any, CultureInfo.InvariantCulture);
-        var y = float.Parse(parts[1], NumberStyles.Any, CultureInfo.InvariantCulture);
+        var (x, y) = OffsetPercentages(entry.ButtonOffsetPercentage, locationName);
         var position = Transform.LocalPosition;
         var (ox, oy) = (x / 100 * position.X, y / 100 * position.Y);
         if (m_MoreAppsUIPanel is { } panel)
@@ -104,6 +102,22 @@ internal sealed class MoreAppsButton : Component
         }
 
         Transform.LocalPosition = position - new Vector3(ox, oy, 0);
+    }
+
+    /// <summary>The served "x,y" offset; one that does not read is an error, and the button keeps its place.</summary>
+    private static (float X, float Y) OffsetPercentages(string text, string locationName)
+    {
+        var parts = text.Split(',');
+        if (parts.Length >= 2 && Read(parts[0]) is { } x && Read(parts[1]) is { } y)
+            return (x, y);
+
+        Depimsy.LogErrorFormat(
+            "MoreApps", "The button offset \"{0}\" of {1} is not two numbers; the button stays in its place.", text,
+            locationName);
+        return (0, 0);
+
+        static float? Read(string part) =>
+            float.TryParse(part, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : null;
     }
 
     public void SetCurrentStatus(eStatus status)
