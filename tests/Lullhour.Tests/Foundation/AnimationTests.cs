@@ -91,6 +91,21 @@ public sealed class AnimationTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_pulse_without_a_positive_interval_rises_once_and_holds(float interval)
+    {
+        var image = Show(new AlphaIntervalFader { m_RepeatInterval = interval });
+        float[] expected = [0.25f, 0.5f, 0.75f, 1, 1, 1, 1, 1];
+
+        Assert.All(expected, alpha =>
+        {
+            Advance(0.25);
+            Assert.Equal(alpha, image.Color.A);
+        });
+    }
+
     private static Image Show(Component fader)
     {
         var image = new Image { Color = new Color(1, 0, 0) };

@@ -37,6 +37,13 @@ public sealed class ColorTests
     }
 
     [Fact]
+    public void No_colours_have_no_average()
+    {
+        Assert.Throws<ArgumentException>(() => HSLUtility.Average([]));
+        Assert.Equal(Color.White, HSLUtility.AverageColor([]));
+    }
+
+    [Fact]
     public void Text_forms_read_back_or_fall_back()
     {
         using var host = new TestHost();

@@ -7,7 +7,7 @@ internal sealed class AlphaIntervalFader : Component
     public float m_MaximumAlpha = 1;
     public float m_IntervalOffset;
 
-    /// <summary>The seconds between two turns; must be positive.</summary>
+    /// <summary>The seconds between two turns; without a positive one the pulse rises once and holds.</summary>
     public float m_RepeatInterval = 1;
 
     private Graphic? m_Graphic;
@@ -25,7 +25,10 @@ internal sealed class AlphaIntervalFader : Component
     protected override void OnFrame()
     {
         m_Time += Time.Delta;
-        if (m_RepeatInterval < m_Time)
+
+        // Without a positive interval there is nothing to turn at: the remainder would be not-a-number for good, and a
+        // negative interval would flip the ramp every frame.
+        if (m_RepeatInterval > 0 && m_RepeatInterval < m_Time)
         {
             m_Time %= m_RepeatInterval;
             m_FadingOut = !m_FadingOut;

@@ -15,8 +15,12 @@ internal static class HSLUtility
     }
 
     /// <summary>The circular mean of the hues, and the plain mean of the rest, of one colour or more.</summary>
+    /// <exception cref="ArgumentException">There are no colours, so no average but not-a-number.</exception>
     public static HSLColor Average(IReadOnlyList<HSLColor> colors)
     {
+        if (colors.Count == 0)
+            throw new ArgumentException("There are no colours to average.", nameof(colors));
+
         var angle = MathF.Atan2(Mean(color => float.SinPi(color.h / 180)), Mean(color => float.CosPi(color.h / 180)));
         var hue = Scalar.Repeat(float.RadiansToDegrees(angle), 360);
         return new HSLColor(hue, Mean(color => color.s), Mean(color => color.l), Mean(color => color.a));

@@ -113,4 +113,19 @@ internal sealed partial class WWW : IDisposable, IEnumerator
             m_Request?.Abort();
         m_Request = null;
     }
+
+    /// <summary>The bounds of <see cref="progress"/>, and its value before anything is known.</summary>
+    public static class DownloadProgress
+    {
+        public const float NONE = -1;
+        public const float MAX = 1;
+    }
+
+    /// <summary>The response codes that the older interface names.</summary>
+    public static class ResponseCodes
+    {
+        public const long NONE = -1;
+        public const long CACHED = 0;
+        public const long HTTP_OK = 200;
+    }
 }
