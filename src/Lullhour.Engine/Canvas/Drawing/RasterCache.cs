@@ -19,6 +19,9 @@ internal sealed class RasterCache
     // A lasting tint, as on a tile that the pointer rests on, is drawn into a copy once: Skia's colour filters cost
     // many times a plain copy, and a tint that changes from frame to frame (a fade) keeps using the filter.
     private (SKImage? Image, Color Tint) m_Tinted;
+
+    // A picture that turns, as a spinning star does, is resampled into this in each frame rather than by Skia.
+    private readonly TurnedBitmap m_Turned = new();
     private Color m_AskedTint = Color.White;
 
     public long Bytes { get; private set; }
@@ -47,6 +50,7 @@ internal sealed class RasterCache
         Canvases.Rasters.Remove(this);
         m_Bitmap.Dispose();
         m_Tinted.Image?.Dispose();
+        m_Turned.Release();
         (m_Bitmap, m_Kept, m_Asked, m_Tinted, Bytes) = (null, default, default, default, 0);
     }
 
@@ -94,7 +98,7 @@ internal sealed class RasterCache
 
         var paint = Canvases.Painter.CleanPaint();
         using var multiply = paint.Tint(color);
-        canvas.DrawImage(image, target, sampling, paint);
+        DrawImage(canvas, image!, target, sampling, paint);
     }
 
     private SKImage TintedBitmap(Color tint)
@@ -121,11 +125,10 @@ internal sealed class RasterCache
         if (image is null && m_Tinted.Image is null)
             return null;
 
-        Canvases.Rasters.Remove(this);
-        Bytes += (image?.Info.BytesSize64 ?? 0) - (m_Tinted.Image?.Info.BytesSize64 ?? 0);
+        var change = (image?.Info.BytesSize64 ?? 0) - (m_Tinted.Image?.Info.BytesSize64 ?? 0);
         m_Tinted.Image?.Dispose();
         m_Tinted = (image, tint);
-        Canvases.Rasters.Add(this);
+        Recount(change);
         return image;
     }
 
@@ -144,6 +147,30 @@ internal sealed class RasterCache
         picture.Sprite.Trim();
         bitmap.SetImmutable();
         (m_Bitmap, m_Kept, Bytes) = (SKImage.FromBitmap(bitmap), request, bitmap.ByteCount);
+        Canvases.Rasters.Add(this);
+    }
+
+    /// <summary>Draws a kept image through the canvas's matrix, resampling it here when the matrix turns it.</summary>
+    private void DrawImage(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    {
+        if (TurnedBitmap.IsUpright(canvas.TotalMatrix))
+        {
+            canvas.DrawImage(image, target, sampling, paint);
+            return;
+        }
+
+        var before = m_Turned.Bytes;
+        if (!m_Turned.TryDraw(canvas, image, target, paint))
+            canvas.DrawImage(image, target, sampling, paint);
+        if (m_Turned.Bytes != before)
+            Recount(m_Turned.Bytes - before);
+    }
+
+    /// <summary>Tells the budget of a change in what this weighs.</summary>
+    private void Recount(long change)
+    {
+        Canvases.Rasters.Remove(this);
+        Bytes += change;
         Canvases.Rasters.Add(this);
     }
 
