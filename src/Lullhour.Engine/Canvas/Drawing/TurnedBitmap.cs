@@ -42,7 +42,7 @@ internal sealed class TurnedBitmap
 
         var upright = Upright(reach.Width, reach.Height, image.Info);
         Resample(source, upright, toImage, reach);
-        using var copy = SKImage.FromPixels(upright.PeekPixels());
+        using var copy = SKImage.FromPixels(upright.Info, upright.GetPixels(), upright.RowBytes);
         canvas.ResetMatrix();
         canvas.DrawImage(copy, SKRect.Create(reach.Width, reach.Height), reach, default, paint);
         canvas.SetMatrix(matrix);
