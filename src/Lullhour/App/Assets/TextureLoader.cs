@@ -25,6 +25,14 @@ internal static class TextureLoader
         return texture ?? m_FallbackTexture;
     }
 
+    /// <summary>Whether a picture is a file of the streaming assets, which any thread may read.</summary>
+    public static bool IsOnDisk(string relativePath) => File.Exists(GetStreamingAssetsUri(relativePath));
+
+    /// <summary>
+    /// Like <see cref="GetTexture"/> for a file, and safe on any thread; a missing or damaged one gives the fallback.
+    /// </summary>
+    public static Texture? ReadFromDisk(string relativePath) => LoadTextureFromDisk(relativePath) ?? m_FallbackTexture;
+
     public static void SetFallbackTexture(Texture? fallbackTexture) => m_FallbackTexture = fallbackTexture;
 
     /// <summary>The location of a streaming asset; a rooted path stands for itself.</summary>

@@ -17,6 +17,9 @@ internal static class Players
     private static readonly Sprite m_Pause = Face(Icons.PAUSE, Theme.Text);
     private static readonly Sprite m_PausePressed = Face(Icons.PAUSE, Theme.SoftText);
 
+    /// <summary>The evening sky that every item's background is painted over, for the moment before it is read.</summary>
+    private static readonly Sprite m_Sky = new BoxSprite { Fill = Brush.Vertical(Theme.Dusk, Theme.Night) };
+
     public static SceneObject Mini(Category category)
     {
         var panel = NewPanel();
@@ -69,6 +72,7 @@ internal static class Players
         m_PauseImagePressed = m_PausePressed,
         m_RepeatOffSprite = Icons.RepeatOff,
         m_RepeatOnSprite = Icons.RepeatOn,
+        m_BackgroundStandIn = m_Sky,
     };
 
     private static SceneObject InButtonRow(this SceneObject button, float x) => button.Pin(Alignment.MiddleCenter, x, 306);
