@@ -13,7 +13,6 @@ internal static class DesktopApp
     /// <summary>Plugs in the native side and registers the app's scenes and assets; nothing runs yet.</summary>
     public static void Install()
     {
-        LargeAllocations.MapEach();
         DesktopNativeSide.Install();
         Boot.Register();
     }

@@ -44,7 +44,7 @@ internal sealed class StreamedSprite(string? path, Sprite? standIn = null) : Spr
             return;
 
         (m_IsRead, m_IsComing) = (true, true);
-        Jobs.Run(() => TextureLoader.ReadFromDisk(file), Arrive);
+        Jobs.Run(TextureLoader.ReadFromDisk(file), Arrive);
     }
 
     public override void Draw(SKCanvas canvas, SKRect bounds, Color tint, SKPaint paint) =>

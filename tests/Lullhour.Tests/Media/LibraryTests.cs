@@ -130,13 +130,13 @@ public sealed class LibraryTests : LibraryTest
     }
 
     [AppFact]
-    public void The_players_background_is_read_while_it_slides_in_and_a_plain_sky_stands_in_until_it_comes()
+    public void The_players_background_is_read_while_it_slides_in_with_a_stand_in_until_it_comes_and_a_bad_one_gives_the_fallback()
     {
         Start();
         var red = new Texture(2, 2);
         red.SetPixels([.. Enumerable.Repeat(Color.Rgb(0xFF0000), 4)]);
         TextureLoader.SetFallbackTexture(red);
-        Entry("dov_erero_veva")["BGIMAGE"] = "../Sprites/Scenes/icon.png";
+        Entry("dov_erero_veva")["BGIMAGE"] = "Audio/Music/cradle_song.ogg";
         Tap("Stories");
 
         App.Click(App.WaitFor("little_whale"));

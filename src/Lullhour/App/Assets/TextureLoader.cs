@@ -29,9 +29,15 @@ internal static class TextureLoader
     public static bool IsOnDisk(string relativePath) => File.Exists(GetStreamingAssetsUri(relativePath));
 
     /// <summary>
-    /// Like <see cref="GetTexture"/> for a file, and safe on any thread; a missing or damaged one gives the fallback.
+    /// Reads a picture's file now and gives the slow decoding, which any thread may run once; like
+    /// <see cref="GetTexture"/>, a missing or damaged file gives the fallback.
     /// </summary>
-    public static Texture? ReadFromDisk(string relativePath) => LoadTextureFromDisk(relativePath) ?? m_FallbackTexture;
+    public static Func<Texture?> ReadFromDisk(string relativePath)
+    {
+        var data = ReadFile(GetStreamingAssetsUri(relativePath));
+        var decode = data is not null && IsValidImageData(data) ? Texture.DecodeLater(data) : null;
+        return () => decode?.Invoke() is { } texture && IsValidTexture(texture) ? texture : m_FallbackTexture;
+    }
 
     public static void SetFallbackTexture(Texture? fallbackTexture) => m_FallbackTexture = fallbackTexture;
 
@@ -44,11 +50,14 @@ internal static class TextureLoader
         return IsValidTexture(texture) ? texture : null;
     }
 
-    private static Texture? LoadTextureFromFile(string path)
+    private static Texture? LoadTextureFromFile(string path) =>
+        ReadFile(path) is { } data ? LoadTextureFromBytes(data) : null;
+
+    private static byte[]? ReadFile(string path)
     {
         try
         {
-            return LoadTextureFromBytes(File.ReadAllBytes(path));
+            return File.ReadAllBytes(path);
         }
         catch (Exception error) when (error.IsFileError())
         {

@@ -17,8 +17,11 @@ internal static class Players
     private static readonly Sprite m_Pause = Face(Icons.PAUSE, Theme.Text);
     private static readonly Sprite m_PausePressed = Face(Icons.PAUSE, Theme.SoftText);
 
-    /// <summary>The evening sky that every item's background is painted over, for the moment before it is read.</summary>
-    private static readonly Sprite m_Sky = new BoxSprite { Fill = Brush.Vertical(Theme.Dusk, Theme.Night) };
+    /// <summary>
+    /// Stands in for an item's background in the moment before it is read, when only the foot of the panel, where
+    /// every background is darkest, has come into sight; plain, so that it costs no kept bitmap.
+    /// </summary>
+    private static readonly Sprite m_Sky = new BoxSprite { Fill = Theme.Night };
 
     public static SceneObject Mini(Category category)
     {
