@@ -64,6 +64,15 @@ public sealed class Texture
     public static Texture? Decode(byte[] file, int maxPixels = MaxPixels) =>
         DecodeImage(file, maxPixels) is { } image ? new Texture(image) { m_File = file } : null;
 
+    /// <summary>
+    /// Like <see cref="Decode"/>, but only reads the header and sets aside the pixels' memory now, and gives the slow
+    /// decoding for another thread to run once. The memory then comes from, and goes back to, the calling thread's
+    /// share of the C heap: one that each worker thread kept for itself held tens of megabytes of freed pictures.
+    /// </summary>
+    public static Func<Texture?>? DecodeLater(byte[] file) => Decoder(file, MaxPixels) is { } decode
+        ? () => decode() is { } image ? new Texture(image) { m_File = file } : null
+        : null;
+
     /// <summary>Becomes the picture, of any size, in a PNG or JPEG file; bytes that are none change nothing.</summary>
     public bool TryReplace(byte[] file)
     {
@@ -169,15 +178,29 @@ public sealed class Texture
     private static SKImageInfo DrawingFormat(int width, int height, bool opaque) =>
         new(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
-    private static SKImage? DecodeImage(byte[] file, int maxPixels = MaxPixels)
+    private static SKImage? DecodeImage(byte[] file, int maxPixels = MaxPixels) => Decoder(file, maxPixels)?.Invoke();
+
+    /// <summary>Reads a file's header and sets aside memory for its pixels, and gives the decoding, which comes later.</summary>
+    private static Func<SKImage?>? Decoder(byte[] file, int maxPixels)
     {
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
+        var data = SKData.CreateCopy(file);
+        var codec = SKCodec.Create(data);
         if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: var info }
             || !IsSensibleSize(info.Width, info.Height) || info.Width * info.Height > maxPixels)
+        {
+            codec?.Dispose();
+            data.Dispose();
             return null;
-        using var bitmap = new SKBitmap(DrawingFormat(info.Width, info.Height, info.IsOpaque));
-        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? Freeze(bitmap) : null;
+        }
+
+        var bitmap = new SKBitmap(DrawingFormat(info.Width, info.Height, info.IsOpaque));
+        return () =>
+        {
+            using (data)
+            using (codec)
+            using (bitmap)
+                return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? Freeze(bitmap) : null;
+        };
     }
 
     private static SKImage Premultiply(SKBitmap straight)

@@ -130,6 +130,31 @@ public sealed class LibraryTests : LibraryTest
     }
 
     [AppFact]
+    public void The_players_background_is_read_while_it_slides_in_with_a_stand_in_until_it_comes_and_a_bad_one_gives_the_fallback()
+    {
+        Start();
+        var red = new Texture(2, 2);
+        red.SetPixels([.. Enumerable.Repeat(Color.Rgb(0xFF0000), 4)]);
+        TextureLoader.SetFallbackTexture(red);
+        Entry("dov_erero_veva")["BGIMAGE"] = "Audio/Music/cradle_song.ogg";
+        Tap("Stories");
+
+        App.Click(App.WaitFor("little_whale"));
+        var background = Stage.FindAll<ButtonController>()
+            .Single(panel => panel.m_Background is not null && panel.m_Controls?.IsActive == true).m_Background!;
+        Assert.Equal(Vector2.Zero, background.Sprite!.Size);
+        App.Step();
+        Assert.Equal(new Vector2(900, 1600), background.Sprite.Size);
+        App.Run(0.6);
+        var sky = App.ColorAt(new(Screen.Width / 2, Screen.Height - 40));
+        Back();
+
+        Tap("dov_erero_veva");
+        Assert.NotEqual(0xFFFF0000, (uint)sky);
+        Assert.Equal(0xFFFF0000, (uint)App.ColorAt(new(Screen.Width / 2, Screen.Height - 40)));
+    }
+
+    [AppFact]
     public void The_message_box_runs_its_action_once_and_meanwhile_a_tile_under_it_does_nothing()
     {
         Start();

@@ -16,10 +16,12 @@ internal sealed class RasterCache
     private Request m_Kept;
     private Request m_Asked;
 
-    // A lasting tint, as on a tile that the pointer rests on, is drawn into a copy once: Skia's colour filters cost
-    // many times a plain copy, and a tint that changes from frame to frame (a fade) keeps using the filter.
-    private (SKImage? Image, Color Tint) m_Tinted;
-    private Color m_AskedTint = Color.White;
+    // A tint, as on a tile that the pointer rests on or that fades between its states, is multiplied into a copy
+    // rather than drawn through Skia's colour filter, and a lasting one only once.
+    private (SKBitmap? Pixels, Color Tint) m_Tinted;
+
+    // A picture that turns, as a spinning star does, is resampled into this in each frame rather than by Skia.
+    private readonly TurnedBitmap m_Turned = new();
 
     public long Bytes { get; private set; }
 
@@ -46,7 +48,8 @@ internal sealed class RasterCache
 
         Canvases.Rasters.Remove(this);
         m_Bitmap.Dispose();
-        m_Tinted.Image?.Dispose();
+        m_Tinted.Pixels?.Dispose();
+        m_Turned.Release();
         (m_Bitmap, m_Kept, m_Asked, m_Tinted, Bytes) = (null, default, default, default, 0);
     }
 
@@ -85,48 +88,43 @@ internal sealed class RasterCache
 
     private void DrawBitmap(SKCanvas canvas, SKRect target, SKSamplingOptions sampling, Color color)
     {
-        var (tint, image) = (color with { A = 1 }, m_Bitmap);
+        var tint = color with { A = 1 };
         if (tint == Color.White)
-            KeepTinted(null, tint);
-        else if (tint == m_Tinted.Tint || tint == m_AskedTint)
-            (image, color) = (TintedBitmap(tint), Color.White with { A = color.A });
-        m_AskedTint = tint;
+            KeepTinted(null);
+        using var tinted = tint == Color.White ? null : TintedImage(tint);
+        if (tinted is not null)
+            color = Color.White with { A = color.A };
 
         var paint = Canvases.Painter.CleanPaint();
         using var multiply = paint.Tint(color);
-        canvas.DrawImage(image, target, sampling, paint);
+        DrawImage(canvas, tinted ?? m_Bitmap!, target, sampling, paint);
     }
 
-    private SKImage TintedBitmap(Color tint)
+    /// <summary>The kept bitmap times a tint, made again only when the tint changes; null where a filter must serve.</summary>
+    private SKImage? TintedImage(Color tint)
     {
-        if (m_Tinted.Image is { } kept && m_Tinted.Tint == tint)
-            return kept;
-
-        using var bitmap = new SKBitmap(m_Bitmap!.Width, m_Bitmap.Height);
-        using (var canvas = new SKCanvas(bitmap))
+        var pixels = m_Tinted.Pixels ?? KeepTinted(new SKBitmap(m_Bitmap!.Info));
+        if (m_Tinted.Tint != tint && !Tinting.TryMultiply(m_Bitmap!, tint, pixels!))
         {
-            canvas.Clear();
-            var paint = Canvases.Painter.CleanPaint();
-            using var multiply = paint.Tint(tint);
-            canvas.DrawImage(m_Bitmap, 0, 0, default, paint);
+            KeepTinted(null);
+            return null;
         }
 
-        bitmap.SetImmutable();
-        return KeepTinted(SKImage.FromBitmap(bitmap), tint)!;
+        m_Tinted.Tint = tint;
+        return SKImage.FromPixels(pixels!.Info, pixels.GetPixels(), pixels.RowBytes);
     }
 
     /// <summary>Swaps the tinted copy, which the budget counts with the bitmap it was made from.</summary>
-    private SKImage? KeepTinted(SKImage? image, Color tint)
+    private SKBitmap? KeepTinted(SKBitmap? pixels)
     {
-        if (image is null && m_Tinted.Image is null)
+        if (pixels is null && m_Tinted.Pixels is null)
             return null;
 
-        Canvases.Rasters.Remove(this);
-        Bytes += (image?.Info.BytesSize64 ?? 0) - (m_Tinted.Image?.Info.BytesSize64 ?? 0);
-        m_Tinted.Image?.Dispose();
-        m_Tinted = (image, tint);
-        Canvases.Rasters.Add(this);
-        return image;
+        var change = (pixels?.ByteCount ?? 0) - (m_Tinted.Pixels?.ByteCount ?? 0);
+        m_Tinted.Pixels?.Dispose();
+        m_Tinted = (pixels, Color.Clear);
+        Recount(change);
+        return pixels;
     }
 
     private void Keep(Request request)
@@ -144,6 +142,30 @@ internal sealed class RasterCache
         picture.Sprite.Trim();
         bitmap.SetImmutable();
         (m_Bitmap, m_Kept, Bytes) = (SKImage.FromBitmap(bitmap), request, bitmap.ByteCount);
+        Canvases.Rasters.Add(this);
+    }
+
+    /// <summary>Draws a kept image through the canvas's matrix, resampling it here when the matrix turns it.</summary>
+    private void DrawImage(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    {
+        if (TurnedBitmap.IsUpright(canvas.TotalMatrix))
+        {
+            canvas.DrawImage(image, target, sampling, paint);
+            return;
+        }
+
+        var before = m_Turned.Bytes;
+        if (!m_Turned.TryDraw(canvas, image, target, paint))
+            canvas.DrawImage(image, target, sampling, paint);
+        if (m_Turned.Bytes != before)
+            Recount(m_Turned.Bytes - before);
+    }
+
+    /// <summary>Tells the budget of a change in what this weighs.</summary>
+    private void Recount(long change)
+    {
+        Canvases.Rasters.Remove(this);
+        Bytes += change;
         Canvases.Rasters.Add(this);
     }
 

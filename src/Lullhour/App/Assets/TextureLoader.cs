@@ -25,6 +25,20 @@ internal static class TextureLoader
         return texture ?? m_FallbackTexture;
     }
 
+    /// <summary>Whether a picture is a file of the streaming assets, which any thread may read.</summary>
+    public static bool IsOnDisk(string relativePath) => File.Exists(GetStreamingAssetsUri(relativePath));
+
+    /// <summary>
+    /// Reads a picture's file now and gives the slow decoding, which any thread may run once; like
+    /// <see cref="GetTexture"/>, a missing or damaged file gives the fallback.
+    /// </summary>
+    public static Func<Texture?> ReadFromDisk(string relativePath)
+    {
+        var data = ReadFile(GetStreamingAssetsUri(relativePath));
+        var decode = data is not null && IsValidImageData(data) ? Texture.DecodeLater(data) : null;
+        return () => decode?.Invoke() is { } texture && IsValidTexture(texture) ? texture : m_FallbackTexture;
+    }
+
     public static void SetFallbackTexture(Texture? fallbackTexture) => m_FallbackTexture = fallbackTexture;
 
     /// <summary>The location of a streaming asset; a rooted path stands for itself.</summary>
@@ -36,11 +50,14 @@ internal static class TextureLoader
         return IsValidTexture(texture) ? texture : null;
     }
 
-    private static Texture? LoadTextureFromFile(string path)
+    private static Texture? LoadTextureFromFile(string path) =>
+        ReadFile(path) is { } data ? LoadTextureFromBytes(data) : null;
+
+    private static byte[]? ReadFile(string path)
     {
         try
         {
-            return LoadTextureFromBytes(File.ReadAllBytes(path));
+            return File.ReadAllBytes(path);
         }
         catch (Exception error) when (error.IsFileError())
         {

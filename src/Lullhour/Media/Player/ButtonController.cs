@@ -36,11 +36,15 @@ internal sealed partial class ButtonController : Component
     public Label? m_RemainingTime;
     public Image? m_CloseButton;
     public Image? m_Background;
+
+    /// <summary>Shows behind the controls while the item's own background is still being read.</summary>
+    public Sprite? m_BackgroundStandIn;
     public Image? m_PlayerImage;
 
     /// <summary>Holds the controls, so that they can rest while the panel is out of sight.</summary>
     public SceneObject? m_Controls;
 
+    private StreamedSprite? m_BackgroundPicture;
     private float m_Timer = 1;
     private TimeSpan m_ElapsedTimeSpan;
 
@@ -53,7 +57,10 @@ internal sealed partial class ButtonController : Component
     public void SetupAndUpdate()
     {
         var item = MediaPlayer.GetMediaInfo();
-        m_Background?.Sprite = new StreamedSprite(item.BGImagePath);
+        m_BackgroundPicture = m_Background is null ? null : new StreamedSprite(item.BGImagePath, m_BackgroundStandIn);
+        m_Background?.Sprite = m_BackgroundPicture;
+        if (m_Controls is { IsActive: true })
+            m_BackgroundPicture?.ReadAhead();
         if (item.IsEmpty)
             return;
 
@@ -67,6 +74,9 @@ internal sealed partial class ButtonController : Component
     /// <summary>Wakes the controls or puts them to rest; the panel follows the player either way.</summary>
     public void ShowControls(bool isShown)
     {
+        // Before the panel comes into sight, so that its background is read in the meantime.
+        if (isShown)
+            m_BackgroundPicture?.ReadAhead();
         m_Controls?.SetActive(isShown);
         UpdateUI();
     }

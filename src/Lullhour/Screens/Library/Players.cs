@@ -17,6 +17,12 @@ internal static class Players
     private static readonly Sprite m_Pause = Face(Icons.PAUSE, Theme.Text);
     private static readonly Sprite m_PausePressed = Face(Icons.PAUSE, Theme.SoftText);
 
+    /// <summary>
+    /// Stands in for an item's background in the moment before it is read, when only the foot of the panel, where
+    /// every background is darkest, has come into sight; plain, so that it costs no kept bitmap.
+    /// </summary>
+    private static readonly Sprite m_Sky = new BoxSprite { Fill = Theme.Night };
+
     public static SceneObject Mini(Category category)
     {
         var panel = NewPanel();
@@ -69,6 +75,7 @@ internal static class Players
         m_PauseImagePressed = m_PausePressed,
         m_RepeatOffSprite = Icons.RepeatOff,
         m_RepeatOnSprite = Icons.RepeatOn,
+        m_BackgroundStandIn = m_Sky,
     };
 
     private static SceneObject InButtonRow(this SceneObject button, float x) => button.Pin(Alignment.MiddleCenter, x, 306);
