@@ -195,13 +195,25 @@ public sealed class SettingsScreenTests
     }
 
     [AppFact]
+    public void A_gate_left_by_Escape_gives_the_keyboard_back_to_the_row_that_asked_for_it()
+    {
+        using var app = Open();
+        var row = KeyTo(app, "Help");
+
+        Hit(app, Key.Enter);
+        app.WaitForGate();
+        Hit(app, Key.Escape);
+        app.Run(1);
+
+        Assert.True(app.Shows("Settings"));
+        Assert.Same(row, Canvases.Selected);
+    }
+
+    [AppFact]
     public void A_page_opened_by_keyboard_gives_the_keyboard_back_to_its_row_when_it_closes()
     {
         using var app = Open();
-        Hit(app, Key.Tab);
-        while (Selected().GetAllInChildren<PUIText>().All(text => text.Value != "Privacy policy"))
-            Hit(app, Key.Down);
-        var row = Selected();
+        var row = KeyTo(app, "Privacy policy");
 
         Hit(app, Key.Enter);
         app.Type(app.ReadGate());
@@ -287,6 +299,15 @@ public sealed class SettingsScreenTests
 
     private static bool IsOn(TestApp app, string text) =>
         app.WaitFor(text).GetInParent<Toggle>() is { IsOn: true };
+
+    /// <summary>Goes down the settings by key to the row that bears a label.</summary>
+    private static SceneObject KeyTo(TestApp app, string label)
+    {
+        Hit(app, Key.Tab);
+        while (Selected().GetAllInChildren<PUIText>().All(text => text.Value != label))
+            Hit(app, Key.Down);
+        return Selected();
+    }
 
     private static SceneObject Selected() => Canvases.Selected ?? throw new InvalidOperationException("Nothing is selected.");
 
