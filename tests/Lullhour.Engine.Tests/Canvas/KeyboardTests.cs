@@ -67,6 +67,23 @@ public sealed class KeyboardTests : CanvasFixture
     }
 
     [Fact]
+    public void A_control_along_the_edge_of_the_screen_keeps_its_ring_inside_it()
+    {
+        var along = AddButton("along the bottom", Root, new(150, 0, 100, 50));
+        var onEdge = new Vector2(200, 1);
+        var unfocused = Host.ColorAt(onEdge);
+
+        // Nothing lies below it, so the arrow only shows where the keyboard is.
+        along.Select();
+        Host.Hit(Key.Down);
+        Host.Step();
+
+        Assert.Same(along.Object, Canvases.Selected);
+        Assert.NotEqual(unfocused, Host.ColorAt(onEdge));
+        Assert.Equal(Root.Require<CanvasRoot>().FocusColor.ToSkia(), Host.ColorAt(onEdge));
+    }
+
+    [Fact]
     public void Going_back_by_key_shows_the_ring_on_what_a_click_left_selected()
     {
         var onRing = new Vector2(100, 654);

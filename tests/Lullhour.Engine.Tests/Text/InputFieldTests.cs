@@ -46,6 +46,25 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_text_too_long_for_the_field_runs_on_while_edited_and_is_cut_with_an_ellipsis_at_rest()
+    {
+        const string name = "Anne-Charlotte Marguerite de la Tour";
+        m_Host.Type(name);
+        Assert.Equal([name], m_Field.Label.Lines);
+
+        m_Host.Hit(Key.Enter);
+        m_Host.Step();
+        var shown = Assert.Single(m_Field.Label.Lines);
+        Assert.EndsWith("…", shown);
+        Assert.StartsWith(shown[..^1], name, StringComparison.Ordinal);
+        Assert.Equal(name, m_Field.Text);
+
+        m_Host.Hit(Key.Enter);
+        m_Host.Step();
+        Assert.Equal([name], m_Field.Label.Lines);
+    }
+
+    [Fact]
     public void Escape_ends_the_editing_and_only_the_next_one_is_the_back_key()
     {
         m_Host.Type("Mia");

@@ -35,6 +35,22 @@ public sealed class EditorTests
     }
 
     [AppFact]
+    public void The_keyboard_ring_round_the_button_that_adds_a_step_is_whole()
+    {
+        using var app = Open(m_FourSteps);
+        var add = app.WaitFor("Add a step").GetInParent<Selectable>()!.Object;
+        for (var presses = 0; presses < 30 && Canvases.Selected != add; presses++)
+            app.Hit(Key.Tab);
+        app.Run(1);
+
+        Assert.Same(add, Canvases.Selected);
+        var (area, canvas) = (add.RectTransform.WorldRect, add.GetInParent<CanvasRoot>()!);
+        // The ring stands a few units off the button, which is as wide as the list and its outlines.
+        var besideIt = canvas.WorldToScreen(new Vector2(area.Min.X - 6, area.Center.Y));
+        Assert.Equal(canvas.FocusColor.ToSkia(), app.ColorAt(besideIt));
+    }
+
+    [AppFact]
     public void A_row_goes_to_the_place_under_the_pointer_or_else_back()
     {
         using var app = Open(m_FourSteps);

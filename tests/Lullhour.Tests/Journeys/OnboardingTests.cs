@@ -108,8 +108,8 @@ public sealed class OnboardingTests
         using var app = TestApp.NewFamily();
         app.Hit(Key.Escape);
         app.Click("Cancel");
-        app.WaitFor("Let’s begin");
-        app.Hit(Key.Tab, KeyModifiers.Shift);
+        // Turned down, the question of leaving hands the keyboard back to the page's own button.
+        Assert.Same(app.WaitFor("Let’s begin").GetInParent<Selectable>()!.Object, Canvases.Selected);
         app.Hit(Key.Enter);
         app.WaitFor("Who’s going to bed?");
         app.Type("A");
@@ -121,6 +121,30 @@ public sealed class OnboardingTests
 
         app.WaitForHome();
         Assert.Equal("A", Preferences.GetString("CHILDNAME"));
+    }
+
+    [AppFact]
+    public void The_keyboard_comes_back_to_its_card_when_the_question_of_leaving_is_answered_with_no()
+    {
+        using var app = TestApp.NewFamily();
+        app.Click("Let’s begin");
+        app.WaitFor("Who’s going to bed?");
+        app.Click("Skip for now");
+        app.WaitFor("What helps them unwind?");
+        var card = app.WaitFor("Lullabies").GetInParent<Selectable>()!.Object;
+        for (var presses = 0; presses < 8 && Canvases.Selected != card; presses++)
+            app.Hit(Key.Tab);
+
+        app.Hit(Key.Escape);
+        app.WaitFor("Cancel");
+        app.Hit(Key.Escape);
+        app.Run(1);
+
+        Assert.False(app.Shows("Cancel"));
+        Assert.Same(card, Canvases.Selected);
+        app.Hit(Key.Space);
+        app.Run(0.5);
+        Assert.True(app.Shows("Continue"));
     }
 
     [AppFact]

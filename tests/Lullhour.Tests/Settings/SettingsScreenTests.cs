@@ -195,13 +195,52 @@ public sealed class SettingsScreenTests
     }
 
     [AppFact]
+    public void The_language_in_use_keeps_its_look_under_the_keyboard_and_under_the_pointer()
+    {
+        using var app = Open();
+        var english = Language("English");
+        var (label, background) = (english.m_Text!, english.TargetGraphic!);
+        var (labelAtRest, backgroundAtRest) = (label.Tint, background.Tint);
+
+        Hit(app, Key.Tab);
+        while (Selected().Get<LanguageToggleButton>() is null)
+            Hit(app, Key.Down);
+        app.Run(0.5);
+        Assert.Same(english.Object, Selected());
+        Assert.Equal((labelAtRest, backgroundAtRest), (label.Tint, background.Tint));
+
+        app.MoveTo(app.MiddleOf(english.Object));
+        app.Run(0.5);
+        Assert.Equal((labelAtRest, backgroundAtRest), (label.Tint, background.Tint));
+
+        // The other one still answers both, as a button does.
+        var french = Language("Français");
+        var frenchAtRest = french.TargetGraphic!.Tint;
+        app.MoveTo(app.MiddleOf(french.Object));
+        app.Run(0.5);
+        Assert.NotEqual(frenchAtRest, french.TargetGraphic.Tint);
+    }
+
+    [AppFact]
+    public void A_gate_left_by_Escape_gives_the_keyboard_back_to_the_row_that_asked_for_it()
+    {
+        using var app = Open();
+        var row = KeyTo(app, "Help");
+
+        Hit(app, Key.Enter);
+        app.WaitForGate();
+        Hit(app, Key.Escape);
+        app.Run(1);
+
+        Assert.True(app.Shows("Settings"));
+        Assert.Same(row, Canvases.Selected);
+    }
+
+    [AppFact]
     public void A_page_opened_by_keyboard_gives_the_keyboard_back_to_its_row_when_it_closes()
     {
         using var app = Open();
-        Hit(app, Key.Tab);
-        while (Selected().GetAllInChildren<PUIText>().All(text => text.Value != "Privacy policy"))
-            Hit(app, Key.Down);
-        var row = Selected();
+        var row = KeyTo(app, "Privacy policy");
 
         Hit(app, Key.Enter);
         app.Type(app.ReadGate());
@@ -281,12 +320,23 @@ public sealed class SettingsScreenTests
         app.WaitForHome();
     }
 
-    private static bool IsMarked(string language) =>
+    private static bool IsMarked(string language) => Language(language).IsOn;
+
+    private static LanguageToggleButton Language(string language) =>
         Stage.FindScene(SettingsView.NAME)!.Roots.Single().GetAllInChildren<LanguageToggleButton>()
-            .Single(button => button.Data?.DisplayName == language).IsOn;
+            .Single(button => button.Data?.DisplayName == language);
 
     private static bool IsOn(TestApp app, string text) =>
         app.WaitFor(text).GetInParent<Toggle>() is { IsOn: true };
+
+    /// <summary>Goes down the settings by key to the row that bears a label.</summary>
+    private static SceneObject KeyTo(TestApp app, string label)
+    {
+        Hit(app, Key.Tab);
+        while (Selected().GetAllInChildren<PUIText>().All(text => text.Value != label))
+            Hit(app, Key.Down);
+        return Selected();
+    }
 
     private static SceneObject Selected() => Canvases.Selected ?? throw new InvalidOperationException("Nothing is selected.");
 

@@ -143,10 +143,20 @@ internal sealed class CanvasPainter
         var bounds = BoundsOf(rect);
         var radius = MathF.Max(SquareRingRadius, rect.Object.Running<Image>()?.OutlineRadius(bounds) ?? 0);
         var (margin, color) = (RingGap + RingWidth / 2, m_Root!.FocusColor);
+        var toPixels = ToPixels(rect, rect.LocalToWorld);
+        var ring = SKRect.Inflate(bounds, margin, margin);
+
+        // A control along the edge of the screen, as a tab of the bar at the bottom, keeps its whole ring in sight.
+        var screen = m_Root.RectTransform;
+        if (toPixels.TryInvert(out var toLocal))
+        {
+            var inSight = toLocal.MapRect(ToPixels(screen, screen.LocalToWorld).MapRect(BoundsOf(screen)));
+            ring = SKRect.Intersect(ring, inSight) is { IsEmpty: false } kept ? kept : ring;
+        }
+
         m_Canvas.Save();
-        m_Canvas.SetMatrix(ToPixels(rect, rect.LocalToWorld));
-        BoxSprite.Outline(radius + margin, RingWidth)
-            .Draw(m_Canvas, SKRect.Inflate(bounds, margin, margin), color with { A = color.A * alpha }, CleanPaint());
+        m_Canvas.SetMatrix(toPixels);
+        BoxSprite.Outline(radius + margin, RingWidth).Draw(m_Canvas, ring, color with { A = color.A * alpha }, CleanPaint());
         m_Canvas.Restore();
     }
 

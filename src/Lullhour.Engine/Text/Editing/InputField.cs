@@ -201,6 +201,8 @@ public class InputField : Selectable, IDragHandler, ICancelHandler
         if (Label is null)
             return;
 
+        // A text longer than the field scrolls while it is edited, and at rest ends in "…" instead of at the edge.
+        Label.HorizontalOverflow = IsEditing ? HorizontalOverflow.Overflow : HorizontalOverflow.Ellipsis;
         var (start, end) = (m_Editor.SelectionStart, m_Editor.SelectionEnd);
         var isComposing = m_Composition != "";
         Label.Text = isComposing ? Text[..start] + m_Composition + Text[end..] : Text;

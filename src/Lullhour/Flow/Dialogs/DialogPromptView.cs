@@ -30,9 +30,6 @@ internal class DialogPromptView : PUIView
     /// <summary>Whether the dialog closes itself once a view that opened above it has closed.</summary>
     public bool m_ShouldCloseOnFocusGain = true;
 
-    /// <summary>The control that was selected when a view opened above the dialog.</summary>
-    private SceneObject? m_SelectedBeforeFocusLoss;
-
     /// <summary>The parameters as they were at loading; the view's own are replaced by every later step.</summary>
     private ParameterMap m_Description = [];
 
@@ -93,19 +90,9 @@ internal class DialogPromptView : PUIView
             return;
         }
 
-        // A keyboard that answered a view above the dialog comes back to where it left, or to the dialog's answer.
-        if (Canvases.Selected is { IsActiveInHierarchy: true })
-            return;
-        if (m_SelectedBeforeFocusLoss is { IsActiveInHierarchy: true } left)
-            Canvases.Select(left);
-        else if (m_ConfirmButton is { IsActiveAndEnabled: true })
+        // A keyboard that had left the dialog for nothing of its own comes back to the dialog's answer.
+        if (!HasOwnSelection && m_ConfirmButton is { IsActiveAndEnabled: true })
             Canvases.Select(m_ConfirmButton.Object);
-    }
-
-    protected override void OnFocusLost()
-    {
-        base.OnFocusLost();
-        m_SelectedBeforeFocusLoss = Canvases.Selected;
     }
 
     protected override void OnViewClosed()

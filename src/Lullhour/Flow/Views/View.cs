@@ -12,6 +12,9 @@ internal class View : SubjectObserver
     private List<ViewComponent> m_ViewComponents = [];
     private TelemetryContext? m_TelemetryContext;
 
+    /// <summary>The control of this view that was selected when a view opened above it.</summary>
+    private SceneObject? m_SelectedBeforeFocusLoss;
+
     public enum eStateId
     {
         LOADED,
@@ -41,6 +44,10 @@ internal class View : SubjectObserver
     public virtual bool HandlesQueuedActions => true;
 
     protected virtual bool InitialLoadingState => false;
+
+    /// <summary>Whether the keyboard is on one of this view's own controls.</summary>
+    protected bool HasOwnSelection =>
+        Canvases.Selected is { IsActiveInHierarchy: true } selected && selected.IsWithin(Object);
 
     /// <summary>The parameters of the latest step: closing, and each change of focus, replaces them.</summary>
     protected ParameterMap? Parameters { get; private set; }
@@ -149,10 +156,16 @@ internal class View : SubjectObserver
         Enter(eStateId.OPENED, Parameters);
         FlowManager.Instance.OnViewOpenedOrFocusGained();
         FanOut(component => component.OnFocusGain());
+
+        // A keyboard that answered or left a view above this one comes back to where it was, unless this view has
+        // chosen another of its own controls meanwhile.
+        if (!HasOwnSelection && m_SelectedBeforeFocusLoss is { IsActiveInHierarchy: true } left)
+            Canvases.Select(left);
     }
 
     protected virtual void OnFocusLost()
     {
+        m_SelectedBeforeFocusLoss = HasOwnSelection ? Canvases.Selected : null;
         Enter(eStateId.FOCUS_LOST, Parameters);
         FlowManager.Instance.OnViewClosedOrFocusLost(Parameters);
         FanOut(component => component.OnFocusLost());

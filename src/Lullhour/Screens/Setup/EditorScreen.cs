@@ -98,7 +98,8 @@ internal static class EditorScreen
         var add = Row(6, Icon(Icons.Plus, Theme.Gold, 15), invitation)
             .Aligned(Alignment.MiddleCenter).On(Theme.Text, 12).Tall(36).AlongTop(2)
             .Clickable(() => cards.GetInParent<ScrollView>()!.Reveal(cards.RectTransform), Theme.Bare);
-        var free = Stack(ReorderList.FreePlaces(), add).With(new RectMask()).Fill(new Insets(Top: TOP));
+        // Only the outlines are masked, so that the keyboard's ring round the button is not cut to its edges.
+        var free = Stack(Stack(ReorderList.FreePlaces()).With(new RectMask()).Fill(), add).Fill(new Insets(Top: TOP));
         view.m_ScrollViewLayoutRect = free.RectTransform;
         return ReorderList.Build(
             TOP, out view.m_ReorderListAnchor, out view.m_DraggingItemAnchor, heading.Tall(TOP - 6).AlongTop(6), free);

@@ -31,16 +31,19 @@ internal class PUIToggleButton : PUIToggle
 
     private SelectionState RestingState => IsOn ? SelectionState.Pressed : SelectionState.Normal;
 
+    // One that is on keeps looking on under the pointer or the keyboard, so that the choice in force stays plain.
+    private SelectionState HighlightedState => IsOn ? SelectionState.Pressed : SelectionState.Highlighted;
+
     public override void OnPointerEnter(PointerEvent pointer)
     {
         base.OnPointerEnter(pointer);
-        ApplyColors(SelectionState.Highlighted);
+        ApplyColors(HighlightedState);
     }
 
     public override void OnSelect()
     {
         base.OnSelect();
-        ApplyColors(SelectionState.Highlighted);
+        ApplyColors(HighlightedState);
     }
 
     public override void OnDeselect()
