@@ -50,7 +50,8 @@ internal sealed class StreamedSprite(string? path, Sprite? standIn = null) : Spr
     public override void Draw(SKCanvas canvas, SKRect bounds, Color tint, SKPaint paint) =>
         Shown?.Draw(canvas, bounds, tint, paint);
 
-    public override void Trim() => Shown?.Trim();
+    // Only what has been read: letting go of pixels is no reason to decode them first.
+    public override void Trim() => (m_IsComing ? standIn : m_Loaded)?.Trim();
 
     private static string? Resolve(string? path) => SafePath.Resolve(Application.StreamingAssetsPath, path ?? "");
 
