@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Lullhour.Benchmarks;
 
@@ -106,8 +107,8 @@ internal sealed class Published : IBenchmark
         List<double> still = [], twinkling = [];
         for (var round = 0; round < ROUNDS; round++)
         {
-            still.Add(Resting(runs.StartWith(Runs.WITHOUT_ROUTINE)));
-            twinkling.Add(Resting(runs.StartWith(Runs.WITH_ROUTINE)));
+            still.Add(Resting(runs.StartWith(hasRoutine: false)));
+            twinkling.Add(Resting(runs.StartWith(hasRoutine: true)));
         }
 
         report.Value("Processor on a still home screen", Median(still), "%", budget: 2);
@@ -159,9 +160,6 @@ internal sealed class Published : IBenchmark
     /// <summary>Starts of the app, each on a fresh data folder that has finished its onboarding.</summary>
     private sealed class Runs(string app, VirtualDisplay display, string work)
     {
-        public const string WITH_ROUTINE = """{"ONBOARDING_COMPLETE":1,"STEP_1":"bathtime"}""";
-        public const string WITHOUT_ROUTINE = """{"ONBOARDING_COMPLETE":1}""";
-
         private string m_Log = "";
         private int m_Count;
 
@@ -175,12 +173,12 @@ internal sealed class Published : IBenchmark
             ["SDL_AUDIODRIVER"] = "dummy",
         };
 
-        public Watched Start(params string[] arguments) => StartWith(WITH_ROUTINE, arguments);
+        public Watched Start(params string[] arguments) => StartWith(hasRoutine: true, arguments);
 
-        public Watched StartWith(string preferences, params string[] arguments)
+        public Watched StartWith(bool hasRoutine, params string[] arguments)
         {
             var folder = Directory.CreateDirectory(Path.Combine(work, $"data{++m_Count}")).FullName;
-            File.WriteAllText(Path.Combine(folder, "preferences.json"), preferences);
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), JsonSerializer.Serialize(BenchmarkHost.Settled(hasRoutine)));
             m_Log = Path.Combine(folder, "lullhour.log");
             return Watched.Start(app, ["--DataDirectory", folder, .. arguments], Environment);
         }
