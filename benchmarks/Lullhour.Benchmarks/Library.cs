@@ -12,7 +12,7 @@ internal sealed class Library : IBenchmark
 
     public void Run(Report report)
     {
-        using var host = BenchmarkHost.Launch(new() { Preferences = BenchmarkHost.Settled(hasRoutine: false) });
+        using var host = BenchmarkHost.Launch(new() { Preferences = { ["ONBOARDING_COMPLETE"] = 1 } });
         host.Resize(900, 1600);
 
         host.Click("StoriesTab");

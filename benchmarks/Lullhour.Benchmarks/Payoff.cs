@@ -7,7 +7,8 @@ internal sealed class Payoff : IBenchmark
 
     public void Run(Report report)
     {
-        using var host = BenchmarkHost.Launch(new() { Preferences = BenchmarkHost.Settled(hasRoutine: true) });
+        using var host = BenchmarkHost.Launch(
+            new() { Preferences = { ["ONBOARDING_COMPLETE"] = 1, ["STEP_1"] = "bathtime" } });
         host.Resize(900, 1600);
         host.WaitFor("Bath time");
         host.Run(seconds: 1);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Lullhour.Settings;
 
 namespace Lullhour.Benchmarks;
 
@@ -178,7 +179,7 @@ internal sealed class Published : IBenchmark
         public Watched StartWith(bool hasRoutine, params string[] arguments)
         {
             var folder = Directory.CreateDirectory(Path.Combine(work, $"data{++m_Count}")).FullName;
-            File.WriteAllText(Path.Combine(folder, "preferences.json"), JsonSerializer.Serialize(BenchmarkHost.Settled(hasRoutine)));
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), JsonSerializer.Serialize(Settled(hasRoutine)));
             m_Log = Path.Combine(folder, "lullhour.log");
             return Watched.Start(app, ["--DataDirectory", folder, .. arguments], Environment);
         }
@@ -193,6 +194,24 @@ internal sealed class Published : IBenchmark
             {
                 return false;
             }
+        }
+
+        /// <summary>
+        /// What a family has stored once it has finished onboarding and confirmed the legal notice of this version, and
+        /// with a routine whose first step is bath time: a start that goes straight on to home.
+        /// </summary>
+        private static Dictionary<string, object> Settled(bool hasRoutine)
+        {
+            var preferences = new Dictionary<string, object>
+            {
+                ["ONBOARDING_COMPLETE"] = 1,
+                [LegalRequirementsManager.LAST_SHOWN_APP_VERSION] =
+                    typeof(ApplicationState).Assembly.GetName().Version!.ToString(3),
+                [LegalRequirementsManager.LAST_SHOWN_CONFIG_KEY] = "LEGAL_NOTICE_MSG",
+            };
+            if (hasRoutine)
+                preferences["STEP_1"] = "bathtime";
+            return preferences;
         }
     }
 }

@@ -11,7 +11,8 @@ internal sealed class RoutineSetup : IBenchmark
 
     public void Run(Report report)
     {
-        using var host = BenchmarkHost.Launch(new() { Preferences = BenchmarkHost.Settled(hasRoutine: true) });
+        using var host = BenchmarkHost.Launch(
+            new() { Preferences = { ["ONBOARDING_COMPLETE"] = 1, ["STEP_1"] = "bathtime" } });
         host.Resize(900, 1600);
         host.RunUntil(() => Stage.FindScene("Home") is not null);
         host.Run(seconds: 1);

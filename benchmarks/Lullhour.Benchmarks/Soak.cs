@@ -16,7 +16,7 @@ internal sealed class Soak : IBenchmark
 
     public void Run(Report report)
     {
-        using var host = BenchmarkHost.Launch(new() { Preferences = BenchmarkHost.Settled(hasRoutine: true) });
+        using var host = BenchmarkHost.Launch(new() { Preferences = { ["ONBOARDING_COMPLETE"] = 1, ["STEP_1"] = "bathtime" } });
         host.WaitFor("HomeTab");
         var story = ContentManager.GetKeysOfType(ContentTypes.STORY).First();
         string[] round = ["StoriesTab", story, "", .. Category.Libraries.Skip(1).Select(library => $"{library.Name}Tab"), "HomeTab"];

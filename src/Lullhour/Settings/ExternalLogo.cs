@@ -9,7 +9,7 @@ internal readonly record struct ExternalLogo(bool Show, bool CanTap, string Url,
     /// <summary>Hidden and inert: the app shows a rating only when a document gives one, with its page.</summary>
     public static ExternalLogo Default => new(false, false, "", false);
 
-    /// <summary>Reads the logo from the JSON text of a document's member; its names may be written in any case.</summary>
+    /// <summary>Reads the logo from the JSON text of a document's member, whose names may be in any case.</summary>
     /// <remarks>
     /// The settings document is read at launch, before the first screen: this uses the reader that has just read the
     /// document rather than waking a serializer, which costs more than the rest of the launch.

@@ -52,7 +52,7 @@ public sealed class SettingsConfigurationTests
     {
         foreach (var (json, expected) in new (string, ExternalLogo?)[]
         {
-            ("""{ "show": true, "CANTAP": true, "url": "https://board.test" }""", new(true, true, "https://board.test", false)),
+            ("""{ "show": true, "CANTAP": true, "url": "https://b.test" }""", new(true, true, "https://b.test", false)),
             ("""{ "Show": true, "Url": null, "UseAgeGate": true, "Other": [1] }""", new(true, false, "", true)),
             ("""{ "Show": "perhaps" }""", null),
             ("[true]", null),
@@ -72,7 +72,9 @@ public sealed class SettingsConfigurationTests
         var credits = DynamicConfiguration.Create<CreditsConfiguration>();
 
         credits.LoadFromJsonString("""
-            { "Credits": [ { "Name": "Top", "children": [ { "Name": "Inner", "Entries": ["A", 2] } ] }, 7, { "Entries": ["B"] } ] }
+            { "Credits": [
+                { "Name": "Top", "children": [ { "Name": "Inner", "Entries": ["A", 2] } ] }, 7, { "Entries": ["B"] }
+            ] }
             """);
 
         Assert.Equal("Top\n\nInner\nA\n2\n\n\nB\n\n", credits.Content);

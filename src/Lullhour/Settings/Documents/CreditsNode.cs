@@ -12,7 +12,7 @@ internal sealed class CreditsNode
 
     public List<string?>? Entries { get; set; }
 
-    /// <summary>The node that a table of a read document describes, or null for any other value; names may be in any case.</summary>
+    /// <summary>The node that a table of a read document describes, its names in any case; else null.</summary>
     public static CreditsNode? From(object? value)
     {
         if (value is not Hashtable read)
@@ -22,10 +22,13 @@ internal sealed class CreditsNode
         return new CreditsNode
         {
             Name = Text(members[nameof(Name)]),
-            Children = members[nameof(Children)] is IList children ? [.. children.Cast<object?>().Select(From)] : null,
+            Children = members[nameof(Children)] is IList children
+                ? [.. children.Cast<object?>().Select(From)]
+                : null,
             Entries = members[nameof(Entries)] is IList entries ? [.. entries.Cast<object?>().Select(Text)] : null,
         };
     }
 
-    private static string? Text(object? value) => value is null ? null : Convert.ToString(value, CultureInfo.InvariantCulture);
+    private static string? Text(object? value) =>
+        value is null ? null : Convert.ToString(value, CultureInfo.InvariantCulture);
 }
