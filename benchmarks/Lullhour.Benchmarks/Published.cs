@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text.Json;
+using Lullhour.Settings;
 
 namespace Lullhour.Benchmarks;
 
@@ -106,8 +108,8 @@ internal sealed class Published : IBenchmark
         List<double> still = [], twinkling = [];
         for (var round = 0; round < ROUNDS; round++)
         {
-            still.Add(Resting(runs.StartWith(Runs.WITHOUT_ROUTINE)));
-            twinkling.Add(Resting(runs.StartWith(Runs.WITH_ROUTINE)));
+            still.Add(Resting(runs.StartWith(hasRoutine: false)));
+            twinkling.Add(Resting(runs.StartWith(hasRoutine: true)));
         }
 
         report.Value("Processor on a still home screen", Median(still), "%", budget: 2);
@@ -159,9 +161,6 @@ internal sealed class Published : IBenchmark
     /// <summary>Starts of the app, each on a fresh data folder that has finished its onboarding.</summary>
     private sealed class Runs(string app, VirtualDisplay display, string work)
     {
-        public const string WITH_ROUTINE = """{"ONBOARDING_COMPLETE":1,"STEP_1":"bathtime"}""";
-        public const string WITHOUT_ROUTINE = """{"ONBOARDING_COMPLETE":1}""";
-
         private string m_Log = "";
         private int m_Count;
 
@@ -175,12 +174,12 @@ internal sealed class Published : IBenchmark
             ["SDL_AUDIODRIVER"] = "dummy",
         };
 
-        public Watched Start(params string[] arguments) => StartWith(WITH_ROUTINE, arguments);
+        public Watched Start(params string[] arguments) => StartWith(hasRoutine: true, arguments);
 
-        public Watched StartWith(string preferences, params string[] arguments)
+        public Watched StartWith(bool hasRoutine, params string[] arguments)
         {
             var folder = Directory.CreateDirectory(Path.Combine(work, $"data{++m_Count}")).FullName;
-            File.WriteAllText(Path.Combine(folder, "preferences.json"), preferences);
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), JsonSerializer.Serialize(Settled(hasRoutine)));
             m_Log = Path.Combine(folder, "lullhour.log");
             return Watched.Start(app, ["--DataDirectory", folder, .. arguments], Environment);
         }
@@ -195,6 +194,24 @@ internal sealed class Published : IBenchmark
             {
                 return false;
             }
+        }
+
+        /// <summary>
+        /// What a family has stored once it has finished onboarding and confirmed the legal notice of this version, and
+        /// with a routine whose first step is bath time: a start that goes straight on to home.
+        /// </summary>
+        private static Dictionary<string, object> Settled(bool hasRoutine)
+        {
+            var preferences = new Dictionary<string, object>
+            {
+                ["ONBOARDING_COMPLETE"] = 1,
+                [LegalRequirementsManager.LAST_SHOWN_APP_VERSION] =
+                    typeof(ApplicationState).Assembly.GetName().Version!.ToString(3),
+                [LegalRequirementsManager.LAST_SHOWN_CONFIG_KEY] = "LEGAL_NOTICE_MSG",
+            };
+            if (hasRoutine)
+                preferences["STEP_1"] = "bathtime";
+            return preferences;
         }
     }
 }

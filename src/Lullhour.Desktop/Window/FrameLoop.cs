@@ -42,6 +42,10 @@ internal sealed class FrameLoop(AppWindow window, Runtime runtime)
     {
         runtime.Resources.IsReleaseDue = false;
         GC.Collect();
+
+        // Pixels that only the collector let go of are freed by finalizers; then the heap can give their memory back.
+        GC.WaitForPendingFinalizers();
+        NativeHeap.ReturnFreed();
     }
 
     private void WaitForNextFrame(bool isHurried)

@@ -47,6 +47,39 @@ public sealed class SettingsConfigurationTests
         Assert.True(settings.ShouldUseAgeGate);
     }
 
+    [Fact]
+    public void A_logo_is_read_whatever_the_case_of_its_names_and_not_at_all_when_a_value_is_mistyped()
+    {
+        foreach (var (json, expected) in new (string, ExternalLogo?)[]
+        {
+            ("""{ "show": true, "CANTAP": true, "url": "https://b.test" }""", new(true, true, "https://b.test", false)),
+            ("""{ "Show": true, "Url": null, "UseAgeGate": true, "Other": [1] }""", new(true, false, "", true)),
+            ("""{ "Show": "perhaps" }""", null),
+            ("[true]", null),
+            ("null", null),
+        })
+        {
+            Assert.Equal(expected is not null, ExternalLogo.TryParse(json, out var logo));
+            Assert.Equal(expected ?? ExternalLogo.Default, logo);
+            Assert.True(ExternalLogo.TryParse(logo.ToJson(), out var again) && again == logo, json);
+        }
+    }
+
+    [AppFact]
+    public void The_credits_are_read_from_the_document_with_their_headings_nested_and_stray_values_left_out()
+    {
+        using var app = TestApp.Launch();
+        var credits = DynamicConfiguration.Create<CreditsConfiguration>();
+
+        credits.LoadFromJsonString("""
+            { "Credits": [
+                { "Name": "Top", "children": [ { "Name": "Inner", "Entries": ["A", 2] } ] }, 7, { "Entries": ["B"] }
+            ] }
+            """);
+
+        Assert.Equal("Top\n\nInner\nA\n2\n\n\nB\n\n", credits.Content);
+    }
+
     [AppTheory]
     [InlineData("en_US", "a")]
     [InlineData("fr_CA", "b")]

@@ -38,9 +38,9 @@ internal sealed class CreditsConfiguration : SwrveDynamicConfiguration
         if (jsonFile.Values[Key] is not IList list)
             return;
 
-        var nodes = JsonConvert.Deserialize<List<CreditsNode?>>(PimsyJson.jsonEncode(list) ?? "[]") ?? [];
+        // Read from the tables at hand: this loads at launch, where a serializer would cost more than all the rest.
         var builder = new StringBuilder();
-        Flatten(builder, nodes);
+        Flatten(builder, list.Cast<object?>().Select(CreditsNode.From));
         Content = builder.ToString();
     }
 }
