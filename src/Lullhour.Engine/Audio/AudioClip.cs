@@ -24,7 +24,7 @@ public sealed class AudioClip(string name, SampleFormat format, Func<SampleStrea
         var name = Path.GetFileNameWithoutExtension(path);
         var format = VorbisStream.ReadFormat(path);
         if (format.Seconds > LongestKeptSeconds)
-            return new AudioClip(name, format, () => new ReadAheadStream(VorbisStream.Open(path)));
+            return new AudioClip(name, format, () => new ReadAheadStream(format, () => VorbisStream.Open(path)));
 
         // Decoding now spares the first click the wait.
         var clip = new AudioClip(name, format, () => VorbisStream.Open(path)) { m_IsKept = true };

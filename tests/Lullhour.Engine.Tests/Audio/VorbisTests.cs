@@ -42,6 +42,24 @@ public sealed class VorbisTests
     }
 
     [Fact]
+    public void A_long_sound_whose_file_is_gone_when_it_plays_is_logged_and_stays_silent()
+    {
+        using var folder = new TempFolder();
+        var file = folder.Write("gone.ogg", File.ReadAllBytes(OggFile));
+        using var host = new TestHost();
+        var clip = AudioClip.FromFile(file);
+        File.Delete(file);
+        using var voice = Mixer.Open(clip)!;
+
+        voice.Play();
+        var heard = host.Record(0.5);
+
+        Assert.False(voice.IsPlaying);
+        Assert.Equal(0, heard.Max(Math.Abs));
+        Assert.Contains("\"gone\"", Assert.Single(host.LoggedAt(LogLevel.Error)));
+    }
+
+    [Fact]
     public void Damage_in_the_middle_ends_the_sound_there_instead_of_being_heard()
     {
         using var folder = new TempFolder();

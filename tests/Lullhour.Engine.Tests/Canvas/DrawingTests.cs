@@ -116,6 +116,44 @@ public sealed class DrawingTests : CanvasFixture
         }
     }
 
+    [Theory]
+    [InlineData("opaque", false)]
+    [InlineData("fading", true)]
+    [InlineData("with a clear pixel", true)]
+    [InlineData("off by a pixel", true)]
+    public void What_an_opaque_picture_over_the_whole_screen_hides_is_not_drawn(string cover, bool isUnderDrawn)
+    {
+        Host.DrawsFrames = true;
+        var under = new Counted();
+        Whole(Add(Root, default, under));
+        var overlay = Whole(Add(Root, default, new CanvasGroup { Alpha = cover == "fading" ? 0.5f : 1 }));
+        var sky = Whole(Add(overlay, default, new RawImage
+        {
+            Texture = Filled(4, 4, (x, y) => cover == "with a clear pixel" && x + y == 0 ? Color.Clear : m_Blue),
+        }));
+        if (cover == "off by a pixel")
+            sky.RectTransform.AnchoredPosition = new(1, 0);
+        Add(sky, m_Square, new Image { Color = m_Red });
+        Host.Step(2);
+        var drawn = under.Draws;
+
+        Screen.Invalidate();
+        Host.Step();
+
+        Assert.Equal(isUnderDrawn, under.Draws > drawn);
+        if (cover == "fading")
+            return;
+        Assert.Equal(SKColors.Red, At(50, 50));
+        Assert.Equal(SKColors.Blue, At(300, 300));
+
+        static SceneObject Whole(SceneObject piece)
+        {
+            (piece.RectTransform.AnchorMin, piece.RectTransform.AnchorMax) = (Vector2.Zero, Vector2.One);
+            piece.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
+            return piece;
+        }
+    }
+
     [Fact]
     public void Kept_bitmaps_stay_within_their_budget_and_go_with_their_screen()
     {
@@ -158,4 +196,12 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     private SKColor At(float x, float y) => Host.ColorAt(new(x, y));
+
+    /// <summary>Draws nothing, and counts how often it is asked to.</summary>
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(SKCanvas canvas, SKRect bounds, Color color) => Draws++;
+    }
 }

@@ -12,7 +12,8 @@ public sealed class ReadAheadStream : SampleStream, IThreadPoolWorkItem
     private const int ChunkSamples = 4096;
     private const int RingSamples = 32 * ChunkSamples;
 
-    private readonly SampleStream m_Source;
+    private readonly Func<SampleStream>? m_Open;
+    private SampleStream? m_Source;
     private readonly Lock m_SourceLock = new();
     private readonly float[] m_Ring = new float[RingSamples];
     private long m_Written;
@@ -27,6 +28,17 @@ public sealed class ReadAheadStream : SampleStream, IThreadPoolWorkItem
     public ReadAheadStream(SampleStream source) : base(source.Format)
     {
         m_Source = source;
+        TopUp();
+    }
+
+    /// <summary>
+    /// Opens a stream of a known shape on the pool thread with its first chunk, since setting up a decoder takes
+    /// milliseconds that the caller, often the main thread starting a sound, cannot spare. A failure to open is met
+    /// by the reader as any other failure to read.
+    /// </summary>
+    public ReadAheadStream(SampleFormat format, Func<SampleStream> open) : base(format)
+    {
+        m_Open = open;
         TopUp();
     }
 
@@ -63,7 +75,7 @@ public sealed class ReadAheadStream : SampleStream, IThreadPoolWorkItem
         using (CutIn())
         {
             m_IsExhausted = true;
-            m_Source.Dispose();
+            m_Source?.Dispose();
         }
 
         base.Dispose();
@@ -111,12 +123,13 @@ public sealed class ReadAheadStream : SampleStream, IThreadPoolWorkItem
 
             try
             {
+                var source = m_Source ??= m_Open!();
                 if (m_PendingSeek is { } frame)
-                    m_Source.Seek(frame);
+                    source.Seek(frame);
                 m_PendingSeek = null;
 
                 var chunk = m_Ring.AsSpan((int)(m_Written % RingSamples), ChunkSamples);
-                var count = m_Source.Read(chunk) * Format.Channels;
+                var count = source.Read(chunk) * Format.Channels;
                 Volatile.Write(ref m_Written, m_Written + count);
                 m_IsExhausted = count < ChunkSamples;
             }

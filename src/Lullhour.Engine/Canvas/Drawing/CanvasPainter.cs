@@ -15,6 +15,11 @@ internal sealed class CanvasPainter
     private SKMatrix m_WorldToPixels;
     private long m_Frame;
 
+    // The front-most graphic that hides the whole canvas, and whether the walk has yet to reach it: what comes before
+    // it, such as a screen under an opaque overlay, is walked but not drawn.
+    private SceneObject? m_Cover;
+    private bool m_IsHidden;
+
     /// <summary>The last frame before this one in which anything was drawn.</summary>
     public long PreviousFrame { get; private set; }
 
@@ -30,8 +35,10 @@ internal sealed class CanvasPainter
         if (m_Frame != Time.Frame)
             (PreviousFrame, m_Frame) = (m_Frame, Time.Frame);
         (m_Canvas, m_Root, m_WorldToPixels) = (canvas, root, canvas.TotalMatrix);
+        m_Cover = FrontCover(root.Object, root.Transform.LocalToWorld, canvas.DeviceClipBounds);
+        m_IsHidden = m_Cover is not null;
         Paint(root.Object, root.Transform.LocalToWorld, 1, canvas.DeviceClipBounds);
-        m_Root = null;
+        (m_Root, m_Cover) = (null, null);
     }
 
     private static SKRect BoundsOf(RectTransform rect) => SKRect.Create(rect.Width, rect.Height);
@@ -42,6 +49,13 @@ internal sealed class CanvasPainter
         if (alpha <= 0)
             return;
 
+        m_IsHidden &= node != m_Cover;
+        if (m_IsHidden)
+        {
+            PaintChildren(node, toWorld, alpha, sight);
+            return;
+        }
+
         var mask = node.Running<RectMask>();
         if (node.Running<Graphic>() is { } graphic && mask is not Mask { ShowsGraphic: false })
             PaintGraphic(graphic, ToPixels(node.RectTransform, toWorld), alpha, sight);
@@ -51,6 +65,29 @@ internal sealed class CanvasPainter
             PaintMasked(mask, toWorld, alpha, sight);
         if (node == Canvases.Selected && Canvases.IsKeyboardInUse && node.Running<Selectable>() is { } control)
             PaintFocusRing(control.FocusRect, alpha);
+    }
+
+    /// <summary>
+    /// The last graphic in the order of drawing that would hide all in sight, searched from the front; none is found
+    /// through a group that fades or a mask that clips.
+    /// </summary>
+    private SceneObject? FrontCover(SceneObject node, in Matrix4x4 toWorld, SKRect sight)
+    {
+        if ((node.Running<CanvasGroup>()?.Alpha ?? 1) < 1 || node.Running<RectMask>() is not null)
+            return null;
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            var child = node.Children[i];
+            if (child.BelongsToParentCanvas() && FrontCover(child, child.Transform.LocalToParent * toWorld, sight) is { } cover)
+                return cover;
+        }
+
+        var graphic = node.Running<Graphic>();
+        if (graphic is null || (graphic.Color * graphic.Tint).A < 1)
+            return null;
+        var bounds = BoundsOf(graphic.RectTransform);
+        return graphic.Hides(bounds, ToPixels(node.RectTransform, toWorld), sight) ? node : null;
     }
 
     private void PaintChildren(SceneObject node, in Matrix4x4 toWorld, float alpha, SKRect sight)

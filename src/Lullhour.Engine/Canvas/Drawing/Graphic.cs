@@ -21,6 +21,12 @@ public abstract class Graphic : CanvasComponent
     /// <summary>How far beyond its rectangle the graphic may draw, so that it is not skipped while in sight.</summary>
     protected internal virtual float Overflow => 0;
 
+    /// <summary>
+    /// Whether drawing it through a matrix at full colour would leave no pixel of a device rectangle showing what lies
+    /// behind, so that what lies behind need not be drawn at all.
+    /// </summary>
+    internal virtual bool Hides(SKRect bounds, SKMatrix toPixels, SKRect sight) => false;
+
     /// <summary>Fades <see cref="Tint"/> to a colour, on unscaled time.</summary>
     public void CrossFadeColor(Color target, float seconds)
     {

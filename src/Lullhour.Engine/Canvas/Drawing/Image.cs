@@ -56,6 +56,10 @@ public class Image : Graphic, ILayoutElement
             picture.Draw(canvas, color);
     }
 
+    internal override bool Hides(SKRect bounds, SKMatrix toPixels, SKRect sight) =>
+        FillAmount >= 1 && Material is null && Shown.IsCostly
+        && m_Raster.Hides(new Picture(Shown, Shown.Version, bounds.Size, Fit, CornerRadius), toPixels, sight);
+
     protected internal override void OnDisable()
     {
         base.OnDisable();

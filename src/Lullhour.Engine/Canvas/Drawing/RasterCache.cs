@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lullhour.Engine.Canvas;
@@ -15,6 +16,7 @@ internal sealed class RasterCache
     private SKImage? m_Bitmap;
     private Request m_Kept;
     private Request m_Asked;
+    private bool m_IsOpaque;
 
     // A tint, as on a tile that the pointer rests on or that fades between its states, is multiplied into a copy
     // rather than drawn through Skia's colour filter, and a lasting one only once.
@@ -41,6 +43,18 @@ internal sealed class RasterCache
         m_Asked = request;
     }
 
+    /// <summary>
+    /// Whether the next drawing of a picture would be its kept bitmap, copied whole and without a pixel that lets
+    /// anything through, over all of a device rectangle.
+    /// </summary>
+    public bool Hides(Picture picture, SKMatrix matrix, SKRect sight)
+    {
+        var request = new Request(picture, DeviceSize(picture.Size, matrix));
+        return m_Bitmap is not null && m_IsOpaque && request == m_Kept
+            && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
+            && Placed(matrix, request.Pixels).Contains(sight);
+    }
+
     public void Release()
     {
         if (m_Bitmap is null)
@@ -57,6 +71,10 @@ internal sealed class RasterCache
         (int)MathF.Round(matrix.MapVector(size.Width, 0).Length),
         (int)MathF.Round(matrix.MapVector(0, size.Height).Length));
 
+    /// <summary>Where an upright kept bitmap lands: on whole pixels, so that drawing it is a plain copy.</summary>
+    private static SKRect Placed(SKMatrix matrix, SKSizeI pixels) =>
+        SKRect.Create(new SKPoint(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY)), pixels);
+
     private void DrawKept(SKCanvas canvas, SKMatrix matrix, Request request, Color color)
     {
         if (m_Bitmap is null || request != m_Kept)
@@ -68,8 +86,7 @@ internal sealed class RasterCache
         }
 
         canvas.ResetMatrix();
-        var corner = new SKPoint(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
-        DrawBitmap(canvas, SKRect.Create(corner, request.Pixels), default, color);
+        DrawBitmap(canvas, Placed(matrix, request.Pixels), default, color);
         canvas.SetMatrix(matrix);
     }
 
@@ -141,7 +158,7 @@ internal sealed class RasterCache
 
         picture.Sprite.Trim();
         bitmap.SetImmutable();
-        (m_Bitmap, m_Kept, Bytes) = (SKImage.FromBitmap(bitmap), request, bitmap.ByteCount);
+        (m_Bitmap, m_Kept, Bytes, m_IsOpaque) = (SKImage.FromBitmap(bitmap), request, bitmap.ByteCount, IsOpaque(bitmap));
         Canvases.Rasters.Add(this);
     }
 
@@ -159,6 +176,22 @@ internal sealed class RasterCache
             canvas.DrawImage(image, target, sampling, paint);
         if (m_Turned.Bytes != before)
             Recount(m_Turned.Bytes - before);
+    }
+
+    /// <summary>Whether every pixel is opaque; a picture with clear corners is told at its first pixel.</summary>
+    private static bool IsOpaque(SKBitmap bitmap)
+    {
+        if (bitmap.BytesPerPixel != 4 || bitmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+            return false;
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            if (pixels[i] < 0xFF000000)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Tells the budget of a change in what this weighs.</summary>
