@@ -17,10 +17,11 @@ internal sealed class StreamedSprite(string? path, Sprite? standIn = null) : Spr
 
     public override Vector2 Size => Shown?.Size ?? Vector2.Zero;
 
-    public override bool IsCostly => Shown?.IsCostly ?? false;
+    // Asked also of a picture that may lie out of sight, so it reads nothing: unread, it is a photograph.
+    public override bool IsCostly => m_IsRead ? Shown?.IsCostly ?? false : true;
 
-    /// <summary>Changes as the picture comes, so that what was drawn before it is drawn again.</summary>
-    public override int Version => m_IsComing ? 0 : 1 + (Shown?.Version ?? 0);
+    /// <summary>Changes as the picture comes, so that what was drawn before it is drawn again; reads nothing.</summary>
+    public override int Version => m_IsComing ? 0 : 1 + (m_Loaded?.Version ?? 0);
 
     private Sprite? Shown => m_IsComing ? standIn : Loaded;
 
