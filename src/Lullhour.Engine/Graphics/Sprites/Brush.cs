@@ -12,6 +12,8 @@ public sealed class Brush
 
     public bool IsGradient => m_Colors.Length > 1;
 
+    internal bool IsVertical => IsGradient && !m_IsRadial;
+
     public static implicit operator Brush(Color color) => new([color], isRadial: false);
 
     /// <summary>Blends from the top of the shape to its bottom.</summary>
@@ -19,6 +21,9 @@ public sealed class Brush
 
     /// <summary>Blends from the centre of the shape to its edge.</summary>
     public static Brush Radial(params Color[] colors) => new(colors, isRadial: true);
+
+    /// <summary>Whether it lets nothing through once tinted.</summary>
+    internal bool IsOpaque(Color tint) => Array.TrueForAll(m_Colors, color => (color * tint).A >= 1);
 
     /// <summary>Sets a paint up to fill, or to stroke at a width; the caller disposes of the shader, if any.</summary>
     internal SKShader? Load(SKPaint paint, SKRect shape, Color tint, float strokeWidth = 0)

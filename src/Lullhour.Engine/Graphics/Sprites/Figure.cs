@@ -31,7 +31,8 @@ public sealed class Figure(string pathData)
 
     internal void Draw(SKCanvas canvas, Color tint, SKPaint paint)
     {
-        Draw(Fill, 0);
+        if (Fill is null || !GradientStrip.TryFill(canvas, m_Path, Fill, tint, paint))
+            Draw(Fill, 0);
         Draw(Stroke, StrokeWidth);
 
         void Draw(Brush? brush, float strokeWidth)
