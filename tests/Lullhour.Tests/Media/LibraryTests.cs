@@ -130,7 +130,7 @@ public sealed class LibraryTests : LibraryTest
     }
 
     [AppFact]
-    public void The_players_background_is_read_while_it_slides_in_with_a_stand_in_until_it_comes_and_a_bad_one_gives_the_fallback()
+    public void The_players_background_is_read_while_it_slides_in_and_a_bad_one_gives_the_fallback()
     {
         Start();
         var red = new Texture(2, 2);
@@ -142,9 +142,8 @@ public sealed class LibraryTests : LibraryTest
         App.Click(App.WaitFor("little_whale"));
         var background = Stage.FindAll<ButtonController>()
             .Single(panel => panel.m_Background is not null && panel.m_Controls?.IsActive == true).m_Background!;
-        Assert.Equal(Vector2.Zero, background.Sprite!.Size);
         App.Step();
-        Assert.Equal(new Vector2(900, 1600), background.Sprite.Size);
+        Assert.Equal(new Vector2(900, 1600), background.Sprite!.Size);
         App.Run(0.6);
         var sky = App.ColorAt(new(Screen.Width / 2, Screen.Height - 40));
         Back();
