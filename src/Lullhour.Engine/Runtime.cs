@@ -10,6 +10,9 @@ public sealed class Runtime : IDisposable
     private static readonly AsyncLocal<Runtime?> m_Current = new();
 
     private readonly ConcurrentQueue<Action> m_Deliveries = [];
+
+    // The network's classes take a while to wake, and most runs never send a request.
+    private readonly Lazy<HttpService> m_Http;
     private bool m_IsDisposed;
 
     /// <summary>Makes a runtime, which becomes the current one for the caller and for the work it starts.</summary>
@@ -28,7 +31,7 @@ public sealed class Runtime : IDisposable
         Resources.AddLoader(VideoClip.FromFile, ".mkv");
         Mixer = new AudioMixer(Log);
         Preferences = new PreferenceStore(Application.PersistentDataPath, Log);
-        Http = new HttpService(options.Network ?? new NetworkTransport(), options.WallClock, Log);
+        m_Http = new(() => new HttpService(options.Network ?? new NetworkTransport(), options.WallClock, Log));
         Jobs = new JobRunner(Post);
     }
 
@@ -52,7 +55,7 @@ public sealed class Runtime : IDisposable
 
     public PreferenceStore Preferences { get; }
 
-    public HttpService Http { get; }
+    public HttpService Http => m_Http.Value;
 
     public JobRunner Jobs { get; }
 
@@ -79,7 +82,8 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame();
         Canvases.RouteInput(Input);
         Deliver();
-        Http.Deliver();
+        if (m_Http.IsValueCreated)
+            Http.Deliver();
         Stage.RunStartHooks();
         Stage.RunFrameHooks();
         Coroutines.ResumeDue();
@@ -135,7 +139,8 @@ public sealed class Runtime : IDisposable
         Stage.DestroyEverything();
         Fonts.Dispose();
         Mixer.Dispose();
-        Http.Dispose();
+        if (m_Http.IsValueCreated)
+            Http.Dispose();
         Preferences.Save();
     }
 

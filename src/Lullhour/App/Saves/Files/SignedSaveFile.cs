@@ -23,11 +23,12 @@ internal sealed class SignedSaveFile : ISaveFile
         [SIGNED_KEY] = new Hashtable { [DATA_KEY] = new Hashtable(), [VERSION_KEY] = VERSION },
     };
 
+    // A file is signed when it is saved, and only then: a digest of the empty content would be read by nobody, and
+    // would cost the start the cryptography library and a culture's collation.
     public SignedSaveFile(string path, IReadOnlyList<string?> salts)
     {
         FilePath = path;
         m_Salts = salts;
-        SetSignature(m_Content, ComputeSignature(m_Content));
     }
 
     public event Action<SignedSaveFile>? FileLoaded;
