@@ -13,4 +13,8 @@ public static class SkiaExtensions
 
     /// <summary>What a matrix does to the x-y plane, seen straight on.</summary>
     public static SKMatrix ToSkia(this Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
+
+    /// <summary>Whether a matrix only moves and scales, so that rows of pixels stay rows: no turn, mirror or skew.</summary>
+    public static bool IsUprightScale(this SKMatrix matrix) =>
+        matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 };
 }

@@ -51,7 +51,7 @@ internal sealed class RasterCache
     {
         var request = new Request(picture, DeviceSize(picture.Size, matrix));
         return m_Bitmap is not null && m_IsOpaque && request == m_Kept
-            && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
+            && matrix.IsUprightScale()
             && Placed(matrix, request.Pixels).Contains(sight);
     }
 

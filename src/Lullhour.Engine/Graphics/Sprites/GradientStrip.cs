@@ -22,8 +22,7 @@ internal static class GradientStrip
     public static bool TryFill(SKCanvas canvas, SKPath path, Brush brush, Color tint, SKPaint paint)
     {
         var matrix = canvas.TotalMatrix;
-        if (!brush.IsVertical || !brush.IsOpaque(tint) || !path.IsRect
-            || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 })
+        if (!brush.IsVertical || !brush.IsOpaque(tint) || !path.IsRect || !matrix.IsUprightScale())
             return false;
 
         var shape = matrix.MapRect(path.Bounds);
