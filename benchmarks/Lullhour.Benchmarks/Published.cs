@@ -5,8 +5,9 @@ using Lullhour.Settings;
 namespace Lullhour.Benchmarks;
 
 /// <summary>
-/// The published build, as a user starts it: how soon it shows, and what it costs while it plays or rests. Times are
-/// processor time where they can be, which a busy machine disturbs far less than the clock on the wall.
+/// The published build, as a user starts it: how soon it shows, and what it costs while it plays or rests. How soon
+/// it shows is judged by the clock on the wall, as the person waiting sees it; other times are processor time, which
+/// a busy machine disturbs far less.
 /// </summary>
 internal sealed class Published : IBenchmark
 {
@@ -55,12 +56,12 @@ internal sealed class Published : IBenchmark
         var (bareWall, bareProcessor) = Medians(bareFrames);
         var (appWall, appProcessor) = Medians(appFrames);
         var (homeWall, homeProcessor) = Medians(homes);
-        report.Value("Start to first frame, bare window, processor", bareProcessor, "ms");
-        report.Value("Start to first frame, the app, processor", appProcessor, "ms");
-        report.Value("Start to first frame, the app to the bare window", appProcessor / bareProcessor, "times", budget: 1.5);
         report.Value("Start to first frame, bare window, wall clock", bareWall, "ms");
         report.Value("Start to first frame, the app, wall clock", appWall, "ms");
-        report.Value("The same on the wall clock, the app to the bare window", appWall / bareWall, "times");
+        report.Value("Start to first frame, the app to the bare window", appWall / bareWall, "times", budget: 1.5);
+        report.Value("Start to first frame, bare window, processor", bareProcessor, "ms");
+        report.Value("Start to first frame, the app, processor", appProcessor, "ms");
+        report.Value("The same in processor time, the app to the bare window", appProcessor / bareProcessor, "times");
         report.Value("Start to a usable home, processor", homeProcessor, "ms");
         report.Value("Start to a usable home, beyond the splash's second", homeWall - m_Splash.TotalMilliseconds, "ms", budget: 1000);
     }
