@@ -79,7 +79,7 @@ internal sealed class RasterCache
     {
         if (m_Bitmap is null || request != m_Kept)
             Keep(request);
-        if (matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+        if (!matrix.IsUprightScale())
         {
             DrawBitmap(canvas, request.Picture.Bounds, m_Smooth, color);
             return;
