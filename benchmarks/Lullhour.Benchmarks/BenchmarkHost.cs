@@ -14,16 +14,20 @@ internal static class BenchmarkHost
     {
         // A family that has used the app before confirmed its notice then; measuring it is for the first launch only.
         if (options.Preferences.ContainsKey("ONBOARDING_COMPLETE"))
-        {
-            options.Preferences.TryAdd(LegalRequirementsManager.LAST_SHOWN_APP_VERSION,
-                typeof(ApplicationState).Assembly.GetName().Version!.ToString(3));
-            options.Preferences.TryAdd(LegalRequirementsManager.LAST_SHOWN_CONFIG_KEY, NOTICE_MESSAGE_KEY);
-        }
+            ConfirmNotice(options.Preferences);
 
         var host = new HeadlessHost(options with { DefaultSettings = SettingSources.Defaults() });
         host.DrawsFrames = true;
         DesktopApp.Install();
         DesktopApp.Launch();
         return host;
+    }
+
+    /// <summary>Stores what a family keeps once it has confirmed the legal notice of this version.</summary>
+    public static void ConfirmNotice(Dictionary<string, object> preferences)
+    {
+        preferences.TryAdd(LegalRequirementsManager.LAST_SHOWN_APP_VERSION,
+            typeof(ApplicationState).Assembly.GetName().Version!.ToString(3));
+        preferences.TryAdd(LegalRequirementsManager.LAST_SHOWN_CONFIG_KEY, NOTICE_MESSAGE_KEY);
     }
 }

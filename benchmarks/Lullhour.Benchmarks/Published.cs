@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Lullhour.Settings;
 
 namespace Lullhour.Benchmarks;
 
@@ -203,13 +202,8 @@ internal sealed class Published : IBenchmark
         /// </summary>
         private static Dictionary<string, object> Settled(bool hasRoutine)
         {
-            var preferences = new Dictionary<string, object>
-            {
-                ["ONBOARDING_COMPLETE"] = 1,
-                [LegalRequirementsManager.LAST_SHOWN_APP_VERSION] =
-                    typeof(ApplicationState).Assembly.GetName().Version!.ToString(3),
-                [LegalRequirementsManager.LAST_SHOWN_CONFIG_KEY] = "LEGAL_NOTICE_MSG",
-            };
+            var preferences = new Dictionary<string, object> { ["ONBOARDING_COMPLETE"] = 1 };
+            BenchmarkHost.ConfirmNotice(preferences);
             if (hasRoutine)
                 preferences["STEP_1"] = "bathtime";
             return preferences;
