@@ -184,14 +184,7 @@ internal sealed class RasterCache
         if (bitmap.BytesPerPixel != 4 || bitmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
             return false;
 
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            if (pixels[i] < 0xFF000000)
-                return false;
-        }
-
-        return true;
+        return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).IndexOfAnyExceptInRange(0xFF000000, uint.MaxValue) < 0;
     }
 
     /// <summary>Tells the budget of a change in what this weighs.</summary>

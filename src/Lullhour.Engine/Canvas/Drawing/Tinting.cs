@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Lullhour.Engine.Canvas;
@@ -27,13 +28,27 @@ internal static class Tinting
 
         var (red, green, blue) = (Factor(tint.R), Factor(tint.G), Factor(tint.B));
         var (first, third) = isBlueFirst ? (blue, red) : (red, blue);
+        var factors = Vector128.Create((uint)first, (uint)green, (uint)third, 1 << FractionBits);
+        var sourceRows = (byte*)source.GetPixels();
+        var intoRows = (byte*)into.GetPixels();
         for (var y = 0; y < image.Height; y++)
         {
-            var from = (byte*)source.GetPixels() + (long)y * source.RowBytes;
-            var to = (byte*)into.GetPixels() + (long)y * into.RowBytes;
-            for (var x = 0; x < image.Width * 4; x += 4)
+            var from = sourceRows + (long)y * source.RowBytes;
+            var to = intoRows + (long)y * into.RowBytes;
+            // Four pixels at a time, each widened to a vector of its four channels; then the rest one by one.
+            var x = 0;
+            for (; Vector128.IsHardwareAccelerated && x <= image.Width * 4 - 16; x += 16)
             {
-                // Premultiplied, a colour can be no more than its alpha however bright the tint.
+                var (low, high) = Vector128.Widen(Vector128.Load(from + x));
+                var (one, two) = Vector128.Widen(low);
+                var (three, four) = Vector128.Widen(high);
+                Vector128.Narrow(
+                    Vector128.Narrow(Scaled(one, factors), Scaled(two, factors)),
+                    Vector128.Narrow(Scaled(three, factors), Scaled(four, factors))).Store(to + x);
+            }
+
+            for (; x < image.Width * 4; x += 4)
+            {
                 var alpha = from[x + 3];
                 to[x] = Scaled(from[x], first, alpha);
                 to[x + 1] = Scaled(from[x + 1], green, alpha);
@@ -48,6 +63,12 @@ internal static class Tinting
 
     private static int Factor(float channel) => (int)MathF.Round(Math.Clamp(channel, 0, 255) * (1 << FractionBits));
 
+    // Premultiplied, a colour can be no more than its alpha however bright the tint.
     private static byte Scaled(byte channel, int factor, byte alpha) =>
         (byte)Math.Min((channel * factor + (1 << (FractionBits - 1))) >> FractionBits, alpha);
+
+    /// <summary>The same for one pixel, a channel to a lane; its alpha's factor is one, so it keeps its alpha.</summary>
+    private static Vector128<uint> Scaled(Vector128<uint> pixel, Vector128<uint> factors) => Vector128.Min(
+        (pixel * factors + Vector128.Create(1u << (FractionBits - 1))) >> FractionBits,
+        Vector128.Shuffle(pixel, Vector128.Create(3u)));
 }
