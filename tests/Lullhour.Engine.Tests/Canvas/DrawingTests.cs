@@ -117,6 +117,22 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Theory]
+    [InlineData(1, 0, 0, 255)]
+    [InlineData(0.5f, 128, 0, 128)]
+    public void An_opaque_kept_bitmap_covers_what_is_behind_it_and_blends_with_it_while_it_fades(
+        float alpha, byte red, byte green, byte blue)
+    {
+        Host.DrawsFrames = true;
+        Add(Root, new(0, 0, 400, 400), new Image { Color = m_Red });
+        Add(Root, new(0, 0, 400, 400), new RawImage { Texture = Filled(4, 4, (_, _) => m_Blue), Color = Color.White with { A = alpha } });
+        Host.Step(2);
+
+        var seen = At(200, 200);
+        Assert.All([(seen.Red, red), (seen.Green, green), (seen.Blue, blue), (seen.Alpha, 255)],
+            channel => Assert.InRange(channel.Item1 - channel.Item2, -3, 3));
+    }
+
+    [Theory]
     [InlineData("opaque", false)]
     [InlineData("fading", true)]
     [InlineData("with a clear pixel", true)]

@@ -86,7 +86,7 @@ internal sealed class RasterCache
         }
 
         canvas.ResetMatrix();
-        DrawBitmap(canvas, Placed(matrix, request.Pixels), default, color);
+        DrawBitmap(canvas, Placed(matrix, request.Pixels), default, color, isOnWholePixels: true);
         canvas.SetMatrix(matrix);
     }
 
@@ -103,7 +103,8 @@ internal sealed class RasterCache
         Screen.Invalidate();
     }
 
-    private void DrawBitmap(SKCanvas canvas, SKRect target, SKSamplingOptions sampling, Color color)
+    private void DrawBitmap(
+        SKCanvas canvas, SKRect target, SKSamplingOptions sampling, Color color, bool isOnWholePixels = false)
     {
         var tint = color with { A = 1 };
         if (tint == Color.White)
@@ -114,6 +115,11 @@ internal sealed class RasterCache
 
         var paint = Canvases.Painter.CleanPaint();
         using var multiply = paint.Tint(color);
+
+        // Unfaded, and on whole pixels, an opaque bitmap may simply take the place of what is behind it: Skia does
+        // that several times as quickly as it blends, which over a backdrop is half a millisecond in every frame.
+        if (isOnWholePixels && m_IsOpaque && color.A >= 1)
+            paint.BlendMode = SKBlendMode.Src;
         DrawImage(canvas, tinted ?? m_Bitmap!, target, sampling, paint);
     }
 
