@@ -50,7 +50,6 @@ internal sealed partial class TestApp : TestHost
         Quit();
         whileClosed?.Invoke();
         Relaunch();
-        m_Restarted?.Unload();
         m_Restarted = new AppCopy();
         Start();
     }
@@ -70,7 +69,6 @@ internal sealed partial class TestApp : TestHost
     public override void Dispose()
     {
         Quit();
-        m_Restarted?.Unload();
         m_Restarted = null;
         base.Dispose();
     }

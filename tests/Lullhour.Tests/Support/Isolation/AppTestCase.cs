@@ -47,11 +47,9 @@ public sealed class AppTestCase : XunitTestCase
                 [.. method.GetParameters().Select(parameter => parameter.ParameterType)]);
             var name = row is [] ? DisplayName : TestCase.Method.GetDisplayNameWithArguments(DisplayName, row, null);
 
-            var result = await CreateTestRunner(
+            return await CreateTestRunner(
                 CreateTest(TestCase, name), MessageBus, copy.Twin(TestClass), ConstructorArguments, method, values,
                 SkipReason, BeforeAfterAttributes, Aggregator, CancellationTokenSource).RunAsync();
-            copy.Unload();
-            return result;
         }
     }
 }
