@@ -30,16 +30,22 @@ internal sealed class FrameLoop(AppWindow window, Runtime runtime)
             var hasDrawn = window.FramesPresented != presented;
             if (hasDrawn)
                 m_LastActivity = now;
-            else if (runtime.Resources.IsReleaseDue && Interval() > m_Brisk)
-                ReleaseUnused();
+            else if (Interval() > m_Brisk)
+                ReleaseUnused(runtime);
             var isHurried = runtime.Input.HasPending || (runtime.Time.Frame < START_UP_FRAMES && !hasDrawn);
             WaitForNextFrame(isHurried);
         }
     }
 
-    /// <summary>Pictures and sounds are freed by the collector, whose pause nobody sees on a still screen.</summary>
-    private void ReleaseUnused()
+    /// <summary>
+    /// Pictures and sounds are freed by the collector, whose pause nobody sees on a still screen: once that rests after
+    /// a screen has let some go, this frees them.
+    /// </summary>
+    internal static void ReleaseUnused(Runtime runtime)
     {
+        if (!runtime.Resources.IsReleaseDue)
+            return;
+
         runtime.Resources.IsReleaseDue = false;
         GC.Collect();
 
