@@ -42,7 +42,8 @@ internal sealed class Library : IBenchmark
         // Where the scrolling stops, the screen rests, and the app lets go of what the tabs it left behind held.
         host.Run(seconds: 1);
         FrameLoop.ReleaseUnused(host.Runtime);
-        report.Value("Memory once the screen rests, with a story playing", Environment.WorkingSet / 1e6, "MB", budget: 150);
+        report.Value(
+            "Memory once the screen rests, with a story playing", Environment.WorkingSet / 1e6, "MB", budget: 150);
     }
 
     private static List<FrameCost> Frames(HeadlessHost host, int count, Action<int>? prepare = null) =>

@@ -38,8 +38,8 @@ internal sealed class FrameLoop(AppWindow window, Runtime runtime)
     }
 
     /// <summary>
-    /// Pictures and sounds are freed by the collector, whose pause nobody sees on a still screen: once that rests after
-    /// a screen has let some go, this frees them.
+    /// Pictures and sounds that a screen has let go of are freed by the collector, whose pause nobody sees on a still
+    /// screen: so this runs where the screen rests, and only once some have been let go.
     /// </summary>
     internal static void ReleaseUnused(Runtime runtime)
     {

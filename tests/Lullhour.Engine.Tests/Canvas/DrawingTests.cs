@@ -124,7 +124,8 @@ public sealed class DrawingTests : CanvasFixture
     {
         Host.DrawsFrames = true;
         Add(Root, new(0, 0, 400, 400), new Image { Color = m_Red });
-        Add(Root, new(0, 0, 400, 400), new RawImage { Texture = Filled(4, 4, (_, _) => m_Blue), Color = Color.White with { A = alpha } });
+        var cover = new RawImage { Texture = Filled(4, 4, (_, _) => m_Blue), Color = Color.White with { A = alpha } };
+        Add(Root, new(0, 0, 400, 400), cover);
         Host.Step(2);
 
         var seen = At(200, 200);

@@ -190,7 +190,8 @@ internal sealed class RasterCache
         if (bitmap.BytesPerPixel != 4 || bitmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
             return false;
 
-        return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).IndexOfAnyExceptInRange(0xFF000000, uint.MaxValue) < 0;
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        return pixels.IndexOfAnyExceptInRange(0xFF000000, uint.MaxValue) < 0;
     }
 
     /// <summary>Tells the budget of a change in what this weighs.</summary>

@@ -67,7 +67,7 @@ internal static class Tinting
     private static byte Scaled(byte channel, int factor, byte alpha) =>
         (byte)Math.Min((channel * factor + (1 << (FractionBits - 1))) >> FractionBits, alpha);
 
-    /// <summary>The same for one pixel, a channel to a lane; its alpha's factor is one, so it keeps its alpha.</summary>
+    /// <summary>The same for one pixel, a channel to a lane; its alpha's factor is one, so alpha stays.</summary>
     private static Vector128<uint> Scaled(Vector128<uint> pixel, Vector128<uint> factors) => Vector128.Min(
         (pixel * factors + Vector128.Create(1u << (FractionBits - 1))) >> FractionBits,
         Vector128.Shuffle(pixel, Vector128.Create(3u)));
