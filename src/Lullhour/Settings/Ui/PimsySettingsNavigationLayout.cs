@@ -20,8 +20,6 @@ internal sealed class PimsySettingsNavigationLayout : NavigationLayout
     public override void Initialize(CanvasElementEvents events)
     {
         base.Initialize(events);
-        events.Rebuilt -= UpdateNavigationLinks;
-        events.Rebuilt += UpdateNavigationLinks;
         StopWatchingExpandables();
         m_ExpandableElements = [.. Object.GetAllInChildren<PUIExpandableLayoutElement>()];
         foreach (var element in m_ExpandableElements)
@@ -63,7 +61,6 @@ internal sealed class PimsySettingsNavigationLayout : NavigationLayout
 
     protected override void OnDestroy()
     {
-        m_CanvasElementEvents?.Rebuilt -= UpdateNavigationLinks;
         StopWatchingExpandables();
         base.OnDestroy();
     }

@@ -10,10 +10,24 @@ internal abstract class NavigationLayout : Component
 
     public virtual void Initialize(CanvasElementEvents events)
     {
-        StopListening();
+        ClearCanvasElementEvents();
         m_CanvasElementEvents = events;
         UpdateNavigationLinks();
-        events.LayoutCompleted += UpdateNavigationLinks;
+        SetupCanvasElementEvents();
+    }
+
+    /// <summary>Relinks after every rebuild and every finished layout of the events' rectangle.</summary>
+    protected void SetupCanvasElementEvents()
+    {
+        ClearCanvasElementEvents();
+        m_CanvasElementEvents?.LayoutCompleted += UpdateNavigationLinks;
+        m_CanvasElementEvents?.Rebuilt += UpdateNavigationLinks;
+    }
+
+    protected void ClearCanvasElementEvents()
+    {
+        m_CanvasElementEvents?.LayoutCompleted -= UpdateNavigationLinks;
+        m_CanvasElementEvents?.Rebuilt -= UpdateNavigationLinks;
     }
 
     protected override void OnStart()
@@ -22,7 +36,5 @@ internal abstract class NavigationLayout : Component
             Initialize(m_CanvasElementEvents);
     }
 
-    protected override void OnDestroy() => StopListening();
-
-    private void StopListening() => m_CanvasElementEvents?.LayoutCompleted -= UpdateNavigationLinks;
+    protected override void OnDestroy() => ClearCanvasElementEvents();
 }
