@@ -43,20 +43,22 @@ public sealed class EventTests
     }
 
     [AppFact]
-    public void A_game_event_reaches_the_method_of_its_name_once_for_each_registration()
+    public void A_game_event_reaches_the_method_of_its_name_and_shape_once_for_each_registration()
     {
         using var host = new TestHost();
         var row = new FancyRow(m_Heard);
         GameEvents.Register(GameEvent.RebuildSteps, row);
         GameEvents.Register(GameEvent.RebuildSteps, row);
         GameEvents.Register(GameEvent.CloseAllSteps, row);
+        GameEvents.Register(GameEvent.ActiveStepChanged, row);
 
         GameEvents.Fire(GameEvent.RebuildSteps, "first");
+        GameEvents.Fire(GameEvent.ActiveStepChanged, "bath");
         GameEvents.Unregister(GameEvent.RebuildSteps, row);
         GameEvents.Fire(GameEvent.RebuildSteps, "second");
         GameEvents.Fire(GameEvent.CloseAllSteps);
 
-        Assert.Equal(["first", "first", "second"], m_Heard);
+        Assert.Equal(["first", "first", "active bath", "second"], m_Heard);
         Assert.Equal([$"Object {row} doesn't handle the game event CloseAllSteps"], host.LoggedAt(LogLevel.Warning));
         Assert.Throws<ArgumentException>(() => GameEvents.Register(GameEvent.ConfirmEnable, row));
     }
@@ -112,10 +114,20 @@ public sealed class EventTests
 
     private class Row(List<string> heard)
     {
-        private void RebuildSteps(object? sender, object[]? args) => heard.Add($"{sender}");
+        protected List<string> Heard { get; } = heard;
 
-        private void ConfirmEnable(int misshapen) => heard.Add($"{misshapen}");
+        private void RebuildSteps(object? sender, object[]? args) => Heard.Add($"{sender}");
+
+        private void ConfirmEnable(int misshapen) => Heard.Add($"{misshapen}");
     }
 
-    private sealed class FancyRow(List<string> heard) : Row(heard);
+    // Overloads of an event's name, here and below, must not hide the handler.
+    private sealed class FancyRow(List<string> heard) : Row(heard)
+    {
+        private void RebuildSteps(string reason) => Heard.Add($"overload {reason}");
+
+        private void ActiveStepChanged(object? sender, object[]? args) => Heard.Add($"active {sender}");
+
+        private void ActiveStepChanged(int index) => Heard.Add($"overload {index}");
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Xml.Linq;
 using Pimsy.Core.Extensions;
@@ -40,6 +41,12 @@ public sealed class ExtensionTests
         Assert.Equal((1.5f, -1), (ratio, values.GetValue("ratio", -1f)));
         Assert.Equal(FileAccess.Write, values.GetValue<FileAccess>("position"));
         Assert.Equal(FileAccess.Read, values.GetValue("name", FileAccess.Read));
+
+        // A typed dictionary behind the untyped face may throw for a key that it lacks.
+        IDictionary typed = ImmutableDictionary<string, int>.Empty.Add("steps", 3);
+        Assert.Equal(
+            [true, false, false, false],
+            [typed.ValueEquals("steps", 3), typed.ValueEquals("stars", 3), values.ValueEquals("ratio", 1.5), values.ValueEquals("size", null)]);
     }
 
     [Fact]

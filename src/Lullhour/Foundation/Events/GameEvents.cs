@@ -11,6 +11,9 @@ internal static class GameEvents
     private const BindingFlags OWN_METHODS =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    private static readonly Type[] HANDLER_PARAMETERS =
+        [.. typeof(OnEvent).GetMethod(nameof(OnEvent.Invoke))!.GetParameters().Select(parameter => parameter.ParameterType)];
+
     private static readonly Dictionary<GameEvent, OnEvent?> m_Delegates = [];
 
     public delegate void OnEvent(object? sender, object[]? args);
@@ -35,11 +38,21 @@ internal static class GameEvents
 
     private static OnEvent? Bind(GameEvent gameEvent, object handler)
     {
-        // Reflection shows a private method only on the class that declares it.
+        // Reflection shows a private method only on the class that declares it. The method is found by its name and
+        // its parameters, so that an overload beside it, or one in a derived class, does not hide it.
+        var isMisshapen = false;
         for (var type = handler.GetType(); type is not null; type = type.BaseType)
         {
-            if (type.GetMethod(gameEvent.Value, OWN_METHODS) is { } method)
+            if (type.GetMethod(gameEvent.Value, OWN_METHODS, HANDLER_PARAMETERS) is { } method)
                 return method.CreateDelegate<OnEvent>(handler);
+
+            isMisshapen |= type.GetMember(gameEvent.Value, MemberTypes.Method, OWN_METHODS).Length > 0;
+        }
+
+        if (isMisshapen)
+        {
+            throw new ArgumentException(
+                $"{handler}'s {gameEvent.Value} does not take a sender and arguments.", nameof(handler));
         }
 
         Log.Warning($"Object {handler} doesn't handle the game event {gameEvent.Value}");

@@ -7,8 +7,9 @@ namespace PimsyStudios.Extensions;
 internal static class DictionaryExtensions
 {
     /// <summary>Whether the key holds a value, and one equal to <paramref name="testValue"/>.</summary>
+    /// <remarks>Asked first whether the key is there, as some typed dictionaries throw for a key that they lack.</remarks>
     public static bool ValueEquals(this IDictionary self, object key, object? testValue) =>
-        self[key]?.Equals(testValue) ?? false;
+        self.Contains(key) && self[key] is { } stored && stored.Equals(testValue);
 
     /// <summary>Converts the key's value by the invariant culture; on failure the argument keeps its value.</summary>
     public static bool TryGetValue<T>(this IDictionary self, object key, ref T? value)
