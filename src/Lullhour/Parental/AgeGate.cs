@@ -61,8 +61,8 @@ internal partial class AgeGate : Component
     /// <summary>How many answers the present challenge allows.</summary>
     public int MaxRetryCount
     {
-        get => Challenge?.MaxRetryCount ?? 0;
-        set => Challenge?.MaxRetryCount = value;
+        get => GetMaxRetryCount();
+        set => SetMaxRetryCount(value);
     }
 
     /// <summary>Makes a birth-year challenge, present or to come, take any plausible year and store it.</summary>
@@ -122,6 +122,11 @@ internal partial class AgeGate : Component
         _ => new SequenceChallenge(),
     };
 
+    public int GetMaxRetryCount() => Challenge?.MaxRetryCount ?? 0;
+
+    /// <summary>Has no effect until there is a challenge.</summary>
+    public void SetMaxRetryCount(int count) => Challenge?.MaxRetryCount = count;
+
     public void SetChallenge(AgeGateChallenge? challenge)
     {
         Challenge = challenge;
@@ -137,10 +142,10 @@ internal partial class AgeGate : Component
             Keypad?.EnableOkButton = challenge.EnableOkButton;
             Keypad?.EnableResetInputButton = challenge.EnableResetInputButton;
             SetKeypadLocalization();
-            Labels?.ChallengePrompt = challenge.Prompt;
-            Labels?.Title = challenge.Title;
-            Labels?.TopTitle = challenge.TopTitle;
-            Labels?.MiddleTitle = challenge.MiddleTitle;
+            SetChallengePromptText(challenge.Prompt);
+            SetTitleText(challenge.Title);
+            SetTopTitleText(challenge.TopTitle);
+            SetMiddleTitleText(challenge.MiddleTitle);
         }
 
         IsAnswered = false;
@@ -148,11 +153,29 @@ internal partial class AgeGate : Component
         UnlockKeypad();
     }
 
+    public void SetChallengePromptText(string text) => Labels?.ChallengePrompt = text;
+
+    public void SetTitleText(string text) => Labels?.Title = text;
+
+    public void SetTopTitleText(string text) => Labels?.TopTitle = text;
+
+    public void SetMiddleTitleText(string text) => Labels?.MiddleTitle = text;
+
     /// <summary>Has an answer judged; an incomplete one changes nothing.</summary>
     public void AttemptChallenge(string value)
     {
         if (!IsAnswered && value.Length > 0)
             Challenge?.Attempt(value, OnChallengeResponseReceived);
+    }
+
+    /// <summary>Runs the step once so many seconds have gone by, on the clock that a pause does not stop.</summary>
+    public void StartWaitTimer(float duration, Timer.OnDone? onDone)
+    {
+        if (onDone is null)
+            return;
+
+        m_WaitTimer.m_OnDone = onDone;
+        m_WaitTimer.Start(duration);
     }
 
     protected override void OnCreate()
@@ -228,12 +251,11 @@ internal partial class AgeGate : Component
         if (ShowResultMessage)
         {
             ClearUserInput();
-            Labels?.UserInput = AgeGateUtilities.GetLocalizedText(messageKey);
+            SetUserInputText(AgeGateUtilities.GetLocalizedText(messageKey));
         }
 
         var delay = Challenge?.MessageDisplayDelayDuration ?? USE_GATE_DELAY;
-        m_WaitTimer.m_OnDone = afterwards;
-        m_WaitTimer.Start(delay == USE_GATE_DELAY ? m_MessageDisplayDelayDuration : delay);
+        StartWaitTimer(delay == USE_GATE_DELAY ? m_MessageDisplayDelayDuration : delay, afterwards);
     }
 
     private void SignalResult() => ResultReceived?.Invoke(Result);

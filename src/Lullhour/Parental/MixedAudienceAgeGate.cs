@@ -22,7 +22,7 @@ internal sealed class MixedAudienceAgeGate : AgeGate
     private (Sprite? Unpressed, Sprite? Pressed, Color Color) m_UnlitLook;
     private bool m_HasSucceededGate;
 
-    private bool IsEntryFull => UserInput.Length >= MixedAudienceChallenge.MAX_AGE_STRING_LENGTH;
+    private bool IsEntryFull => GetUserInput().Length >= MixedAudienceChallenge.MAX_AGE_STRING_LENGTH;
 
     /// <summary>Whatever kind is asked for, an age is all that this gate's three characters can hold.</summary>
     public override AgeGateChallenge CreateChallenge(eChallengeType kind) => base.CreateChallenge(eChallengeType.AGE);
@@ -32,7 +32,7 @@ internal sealed class MixedAudienceAgeGate : AgeGate
         if (value.Length == 0 || IsEntryFull)
             return;
 
-        SetInput(UserInput + value, "");
+        SetInput(GetUserInput() + value, "");
         if (IsEntryFull)
             LockKeypad();
     }
@@ -45,7 +45,7 @@ internal sealed class MixedAudienceAgeGate : AgeGate
         base.Backspace();
         if (!IsEntryFull)
             UnlockKeypad();
-        if (UserInput.Length == 0)
+        if (GetUserInput().Length == 0)
             SetValidateButtonUnlit();
     }
 
@@ -91,14 +91,15 @@ internal sealed class MixedAudienceAgeGate : AgeGate
     protected override void OnChallengeSucceeded()
     {
         // Read first: the verdict takes the entry's place.
-        m_HasSucceededGate = int.TryParse(UserInput, CultureInfo.InvariantCulture, out var age) && age > Adulthood.Age;
+        m_HasSucceededGate =
+            int.TryParse(GetUserInput(), CultureInfo.InvariantCulture, out var age) && age > Adulthood.Age;
         base.OnChallengeSucceeded();
         SaveManager.Instance.Save(PASSED_KEY, true);
     }
 
     private void OnKeyboardRelease(string value, string localizedValue)
     {
-        if (Challenge?.IsValidResponse(UserInput) != true)
+        if (Challenge?.IsValidResponse(GetUserInput()) != true)
             return;
 
         m_ValidAgeTimer.Reset();
@@ -118,7 +119,7 @@ internal sealed class MixedAudienceAgeGate : AgeGate
         UnlockKeypad();
     }
 
-    private void OnValidateButtonReleased(IPUIButton button) => AttemptChallenge(UserInput);
+    private void OnValidateButtonReleased(IPUIButton button) => AttemptChallenge(GetUserInput());
 
     /// <summary>Only a look: the button works whether it is lit or not.</summary>
     private void SetValidateButtonActive() => DressValidateButton(

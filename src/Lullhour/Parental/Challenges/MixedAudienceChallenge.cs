@@ -5,6 +5,10 @@ namespace PimsyStudios.AgeGates.Challenges;
 /// <summary>Asks for an age and records it. It guards nothing: any age in its range passes.</summary>
 internal sealed class MixedAudienceChallenge : AgeGateChallenge
 {
+    /// <summary>The most digits that an age has.</summary>
+    public const int AGE_STRING_LENGTH = 3;
+
+    /// <summary>The most keys that the entry takes.</summary>
     public const int MAX_AGE_STRING_LENGTH = 3;
 
     public int MinAge { get; set; } = DEFAULT_MIN_AGE;
@@ -39,5 +43,5 @@ internal sealed class MixedAudienceChallenge : AgeGateChallenge
         responseCallback?.Invoke(isInRange ? eResponse.SUCCESS : eResponse.FAIL);
     }
 
-    protected override bool IsComplete(string input) => input.Length is > 0 and <= MAX_AGE_STRING_LENGTH;
+    protected override bool IsComplete(string input) => input.Length is > 0 and <= AGE_STRING_LENGTH;
 }

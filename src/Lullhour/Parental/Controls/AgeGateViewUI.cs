@@ -50,23 +50,35 @@ internal sealed class AgeGateViewUI : Component, IAgeGateViewUI
 
     public Action? CloseButtonAction { get; set; }
 
-    public bool ShowChallengeMessage { get => m_ChallengeMessage.IsActive; set => m_ChallengeMessage.SetActive(value); }
+    public bool ShowChallengeMessage { get => m_ChallengeMessage.IsActive; set => SetShowChallengeMessage(value); }
 
-    public bool ShowCloseButton { get => m_CloseButton.Object.IsActive; set => m_CloseButton.Object.SetActive(value); }
+    public bool ShowCloseButton { get => m_CloseButton.Object.IsActive; set => SetShowCloseButton(value); }
 
-    public bool ShowTitle { get => m_TitleText.IsActive; set => m_TitleText.SetActive(value); }
+    public bool ShowTitle { get => m_TitleText.IsActive; set => SetShowTitle(value); }
 
     public bool ShowLeavingAppDisclaimer
     {
         get => LeavingAppDisclaimerText.Object.Parent?.IsActive ?? true;
-        set => LeavingAppDisclaimerText.Object.Parent?.SetActive(value);
+        set => SetShowLeavingAppDisclaimer(value);
     }
 
     public bool FullScreenCloseButtonEnabled
     {
         get => m_FullScreenCloseButton.Enabled;
-        set => m_FullScreenCloseButton.Enabled = value;
+        set => SetFullScreenButtonState(value);
     }
+
+    public void SetShowChallengeMessage(bool isShown) => m_ChallengeMessage.SetActive(isShown);
+
+    public void SetShowCloseButton(bool isShown) => m_CloseButton.Object.SetActive(isShown);
+
+    public void SetShowTitle(bool isShown) => m_TitleText.SetActive(isShown);
+
+    /// <summary>Shows or hides the note's whole line, not only its text.</summary>
+    public void SetShowLeavingAppDisclaimer(bool isShown) => LeavingAppDisclaimerText.Object.Parent?.SetActive(isShown);
+
+    /// <summary>The button stays in place and still covers the screen; it only stops closing the gate.</summary>
+    public void SetFullScreenButtonState(bool isEnabled) => m_FullScreenCloseButton.Enabled = isEnabled;
 
     /// <summary>Undoes what challenges have rearranged since the first call, so that the next one can be solved.</summary>
     public void RestoreLayout() => (m_Restore ??= RememberLayout())();

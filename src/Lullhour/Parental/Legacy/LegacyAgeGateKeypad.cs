@@ -7,16 +7,9 @@ namespace PimsyStudios.AgeGates.Legacy.UI;
 /// <summary>A number pad of touch buttons. It has no OK or reset button of its own.</summary>
 internal sealed class LegacyAgeGateKeypad : SubjectObserver, IAgeGateKeypad
 {
-    public UIButton[] Buttons
-    {
-        get;
-        set
-        {
-            UnregisterObservers();
-            field = value;
-            RegisterObservers();
-        }
-    } = [];
+    private UIButton[] m_Buttons = [];
+
+    public UIButton[] Buttons { get => m_Buttons; set => SetButtons(value); }
 
     public Action<string, string>? ButtonReleased { get; set; }
 
@@ -36,6 +29,14 @@ internal sealed class LegacyAgeGateKeypad : SubjectObserver, IAgeGateKeypad
             field = value;
             Array.ForEach(Buttons, button => button.SetEnabled(value));
         }
+    }
+
+    /// <summary>Listens to these buttons from now on, and no longer to the ones before.</summary>
+    public void SetButtons(UIButton[] buttons)
+    {
+        UnregisterObservers();
+        m_Buttons = buttons;
+        RegisterObservers();
     }
 
     public void PressButton(int buttonId)

@@ -6,6 +6,12 @@ namespace PimsyStudios.AgeGates.Legacy.UI;
 /// <summary>The parts of an older gate that its opener may switch off; any of them may be missing.</summary>
 internal sealed class LegacyAgeGateViewUI : Observer, IAgeGateViewUI
 {
+    private bool m_ShowLeavingAppDisclaimer = true;
+    private bool m_ShowCloseButton = true;
+    private bool m_ShowChallengeMessage = true;
+    private bool m_ShowTitle = true;
+    private bool m_FullScreenCloseButtonEnabled = true;
+
     public UIButton? CloseButton { get; init; }
 
     public UIButton? FullScreenCloseButton { get; init; }
@@ -18,26 +24,41 @@ internal sealed class LegacyAgeGateViewUI : Observer, IAgeGateViewUI
 
     public Action? CloseButtonAction { get; set; }
 
-    public bool ShowChallengeMessage { get; set => field = Show(ChallengeMessage, value); } = true;
+    public bool ShowChallengeMessage { get => m_ShowChallengeMessage; set => SetShowChallengeMessage(value); }
 
-    public bool ShowCloseButton { get; set => field = Show(CloseButton?.Object, value); } = true;
+    public bool ShowCloseButton { get => m_ShowCloseButton; set => SetShowCloseButton(value); }
 
-    public bool ShowTitle { get; set => field = Show(TitleText, value); } = true;
+    public bool ShowTitle { get => m_ShowTitle; set => SetShowTitle(value); }
 
-    public bool ShowLeavingAppDisclaimer { get; set => field = Show(LeavingAppDisclaimerText, value); } = true;
+    public bool ShowLeavingAppDisclaimer
+    {
+        get => m_ShowLeavingAppDisclaimer;
+        set => SetShowLeavingAppDisclaimer(value);
+    }
 
     public bool FullScreenCloseButtonEnabled
     {
-        get;
-        set
-        {
-            field = value;
-            FullScreenCloseButton?.Enabled = value;
+        get => m_FullScreenCloseButtonEnabled;
+        set => SetFullScreenButtonState(value);
+    }
 
-            // A touch widget hears fingers whether its component is enabled or not.
-            FullScreenCloseButton?.SetActive(value);
-        }
-    } = true;
+    public void SetShowChallengeMessage(bool isShown) => m_ShowChallengeMessage = Show(ChallengeMessage, isShown);
+
+    public void SetShowCloseButton(bool isShown) => m_ShowCloseButton = Show(CloseButton?.Object, isShown);
+
+    public void SetShowTitle(bool isShown) => m_ShowTitle = Show(TitleText, isShown);
+
+    public void SetShowLeavingAppDisclaimer(bool isShown) =>
+        m_ShowLeavingAppDisclaimer = Show(LeavingAppDisclaimerText, isShown);
+
+    public void SetFullScreenButtonState(bool isEnabled)
+    {
+        m_FullScreenCloseButtonEnabled = isEnabled;
+        FullScreenCloseButton?.Enabled = isEnabled;
+
+        // A touch widget hears fingers whether its component is enabled or not.
+        FullScreenCloseButton?.SetActive(isEnabled);
+    }
 
     public override void OnNotify(ISubject subject, object? args)
     {
