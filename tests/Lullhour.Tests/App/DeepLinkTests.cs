@@ -23,6 +23,8 @@ public sealed class DeepLinkTests : IDeepLinkHandler
                 "TargetParameterCountException: parameters do not match signature for Uri: moon://sum/3/x"),
             ("two words", "Invalid Uri Format"),
             ("moon://all/a b", "Received malformed deep link URI (moon://all/a b)."),
+            (" moon://sum/3/7", "Received malformed deep link URI (moon://sum/3/7)."),
+            ("moon://sum/3/7\n", "Received malformed deep link URI (moon://sum/3/7)."),
             ("sun://sum/3/7", "Received deep link URI with an unexpected scheme (sun)."),
             ("moon://public", "Received deep link URI with an unexpected host (public)."),
         ];

@@ -26,7 +26,10 @@ internal static class DeepLinkHandler
     {
     }
 
-    /// <summary>Calls the handler of a link; whatever is wrong with the link is logged, never thrown.</summary>
+    /// <summary>
+    /// Calls the handler of a link; whatever is wrong with the link is logged, never thrown. The link is read without
+    /// the blanks around it, but a link that came with them is no well-formed address.
+    /// </summary>
     public static void HandleUri(string? uri)
     {
         if (string.IsNullOrEmpty(uri))
@@ -34,7 +37,7 @@ internal static class DeepLinkHandler
 
         if (!Uri.TryCreate(uri.Trim(), UriKind.Absolute, out var link))
             LogError(Errors.INVALID_URI_FORMAT);
-        else if (!link.IsWellFormedOriginalString())
+        else if (link.OriginalString != uri || !link.IsWellFormedOriginalString())
             LogError(Errors.MALFORMED_URI, link);
         else if (!m_Handlers.HasSchemeHandler(link.Scheme))
             LogError(Errors.UNEXPECTED_SCHEME, link.Scheme);
