@@ -223,6 +223,31 @@ public sealed class WebViewTests
             telemetry.Events.Where(name => name.StartsWith("MainMenu", StringComparison.Ordinal)));
     }
 
+    [AppFact]
+    public void Only_an_answer_that_is_a_keys_exact_name_or_number_reaches_the_pages_callbacks()
+    {
+        using var site = new LoopbackSite { ["owls"] = Page("<h1>Owls</h1>") };
+        using var app = Start();
+        List<string> heard = [];
+        Manager.OpenNativeWebView(
+            $"{site.Url}owls",
+            NativeWebViewOption.OnClose(() => heard.Add("close")),
+            NativeWebViewOption.OnTimeout(() => heard.Add("timeout")),
+            NativeWebViewOption.OnPageLoad(() => heard.Add("loaded")));
+        app.WaitFor("Owls");
+        heard.Clear();
+
+        foreach (var answer in new[] { "close", " CLOSE", "CLOSE\n", "CLOSE, TIMEOUT", "+1", "7", "" })
+            Manager.HandleWebViewCallback(answer);
+        Assert.Empty(heard);
+        Assert.True(Manager.IsWebViewOpen);
+
+        foreach (var answer in new[] { "1", "PAGE_LOAD", "CLOSE" })
+            Manager.HandleWebViewCallback(answer);
+        Assert.Equal(["timeout", "loaded", "close"], heard);
+        Assert.False(Manager.IsWebViewOpen);
+    }
+
     [Theory]
     [InlineData("https://example.org/", true)]
     [InlineData("https://Help.EXAMPLE.org.:8443/", true)]

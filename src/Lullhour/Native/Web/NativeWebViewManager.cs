@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lullhour.App;
 using Lullhour.Flow;
 using Lullhour.Native;
@@ -58,8 +59,12 @@ internal sealed class NativeWebViewManager : SingletonComponent<NativeWebViewMan
     /// <summary>The native side's answer: the exact name, or the number, of a key.</summary>
     public void HandleWebViewCallback(string message)
     {
-        if (Enum.TryParse<eKey>(message, out var key))
-            CallbackHandler.Native.Invoke(key);
+        // Parsing would also take a list of names, padded text and numbers that name no key.
+        foreach (var key in Enum.GetValues<eKey>())
+        {
+            if (message == key.ToString() || message == ((int)key).ToString(CultureInfo.InvariantCulture))
+                CallbackHandler.Native.Invoke(key);
+        }
     }
 
     public void CloseCurrentWebView(string unused = "") => Worker.CloseView();
