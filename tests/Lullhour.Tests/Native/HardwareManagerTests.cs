@@ -32,6 +32,16 @@ public sealed class HardwareManagerTests
         Assert.True(Utils.GetAndroidAPILevel() >= 23);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 1.7777f)]
+    [InlineData(1920, 1080, 1.7777f)]
+    [InlineData(800, 800, 1)]
+    [InlineData(0, 0, 1)]
+    [InlineData(0, 800, 1)]
+    [InlineData(450, 0, 1)]
+    public void A_screens_ratio_is_its_longest_side_over_its_shortest_and_at_least_1(int width, int height, float ratio) =>
+        Assert.Equal(ratio, HardwareManager.RatioOf(width, height), 0.001f);
+
     [AppTheory]
     [InlineData("Android OS 10 / API-29 (QKQ1.190910.002)", "10", -1)]
     [InlineData("iOS 14.2", "iOS 14.2", 14)]

@@ -28,7 +28,7 @@ internal sealed class HardwareManager
         // The saved values and the device check load documents, which ask this instance for the locale.
         m_Instance = this;
         float longest = Math.Max(Screen.Width, Screen.Height);
-        ScreenRatio = longest / Math.Min(Screen.Width, Screen.Height);
+        ScreenRatio = RatioOf(Screen.Width, Screen.Height);
         ScreenResolutionType = longest switch
         {
             <= RESOLUTION_BASE_1X => eScreenResolutionType.REZ_1X,
@@ -55,7 +55,7 @@ internal sealed class HardwareManager
 
     public bool IsInternalDevice => Device.IsInternal;
 
-    /// <summary>The longest side divided by the shortest.</summary>
+    /// <summary>The longest side divided by the shortest, and at least 1.</summary>
     public float ScreenRatio { get; }
 
     public eScreenResolutionType ScreenResolutionType { get; }
@@ -124,6 +124,10 @@ internal sealed class HardwareManager
         ["Approximate Memory (MB)"] = Facts.MemoryMegabytes.ToString(CultureInfo.InvariantCulture),
         ["Country Code"] = NativeLocale.GetCountryCode(),
     };
+
+    /// <summary>The longest side over the shortest; a screen without area, as a minimised window may report, is square.</summary>
+    internal static float RatioOf(float width, float height) =>
+        width > 0 && height > 0 ? Math.Max(width, height) / Math.Min(width, height) : 1;
 
     private static int GetMemory(DeviceType deviceType) => deviceType switch
     {
