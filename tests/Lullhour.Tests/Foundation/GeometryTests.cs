@@ -98,6 +98,18 @@ public sealed class GeometryTests : IDisposable
         Assert.Equal(points, path.PathPoints.Count);
     }
 
+    [Theory]
+    [InlineData(0, 6, 6)]
+    [InlineData(3, 6, 3)]
+    [InlineData(0, 5, 3)]
+    public void Only_the_segments_wholly_between_two_control_points_are_measured(int start, int end, float length)
+    {
+        var path = Add(new BezierPath());
+        path.Points = [Vector3.Zero, new(1, 0, 0), new(2, 0, 0), new(3, 0, 0), new(3, 1, 0), new(3, 2, 0), new(3, 3, 0)];
+
+        Assert.Equal(length, path.GetSegmentLength(start, end), 0.0001f);
+    }
+
     [Fact]
     public void A_path_answers_by_ratio_in_the_world_and_a_step_of_nothing_does_not_hang_it()
     {

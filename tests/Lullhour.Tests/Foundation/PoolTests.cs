@@ -49,10 +49,10 @@ public sealed class PoolTests
     }
 
     [Fact]
-    public void A_timed_fill_makes_one_each_interval_up_to_the_larger_target()
+    public void A_timed_fill_makes_one_each_interval_up_to_the_larger_target_each_named_as_its_template()
     {
         using var host = new TestHost();
-        var pool = new GameObjectPool { Prefab = new Template(() => new SceneObject("Row")) };
+        var pool = new GameObjectPool { Prefab = new Template(() => new SceneObject("Row(Clone)")) };
         Stage.Add(new SceneObject("Rows").With(pool));
         pool.TemporalFill(3, 0.1f);
         pool.TemporalFill(2, 0.1f);

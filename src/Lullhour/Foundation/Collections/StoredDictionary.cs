@@ -4,6 +4,8 @@ namespace Lullhour.Foundation;
 internal abstract class StoredDictionary<TKey, TValue>
     : Dictionary<TKey, TValue>, ICollection<KeyValuePair<TKey, TValue>> where TKey : notnull
 {
+    public bool IsReadOnly => false;
+
     /// <summary>Removes the entry with the pair's key, whatever its value.</summary>
     public bool Remove(KeyValuePair<TKey, TValue> pair) => Remove(pair.Key);
 

@@ -9,8 +9,7 @@ internal static class HSLUtility
         var from = new Vector4(second.h - first.h > 180 ? first.h + 360 : first.h, first.s, first.l, first.a);
         var to = new Vector4(first.h - second.h > 180 ? second.h + 360 : second.h, second.s, second.l, second.a);
 
-        // Always from the smaller hue, so that swapping the colours does not change the rounding.
-        var blend = from.X < to.X ? from + (to - from) * t : to + (from - to) * (1 - t);
+        var blend = CalulateHSLA(from, to, t);
         return new HSLColor(blend.X % 360, blend.Y, blend.Z, blend.W);
     }
 
@@ -34,4 +33,18 @@ internal static class HSLUtility
     /// <summary>The average of the colours, or white when there are none.</summary>
     public static Color AverageColor(IEnumerable<Color> colors) =>
         colors.Select(HSLColor.FromRGBA).ToList() is { Count: > 0 } all ? Average(all).ToRGBA() : Color.White;
+
+    // Always from the smaller hue, so that swapping the colours does not change the rounding.
+    private static Vector4 CalulateHSLA(Vector4 from, Vector4 to, float t)
+    {
+        var isFromFirst = from.X < to.X;
+        return new Vector4(
+            CalulateValue(from.X, to.X, t, isFromFirst),
+            CalulateValue(from.Y, to.Y, t, isFromFirst),
+            CalulateValue(from.Z, to.Z, t, isFromFirst),
+            CalulateValue(from.W, to.W, t, isFromFirst));
+    }
+
+    private static float CalulateValue(float from, float to, float t, bool isFromFirst) =>
+        isFromFirst ? from + (to - from) * t : to + (from - to) * (1 - t);
 }

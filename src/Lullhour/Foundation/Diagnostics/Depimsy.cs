@@ -16,6 +16,12 @@ internal static class Depimsy
 
     public delegate void DepimsyLog(List<string> tags, string message, string stackTrace);
 
+    /// <summary>Where the messages of one severity are written.</summary>
+    public delegate void DebugLog(string message);
+
+    /// <summary>Where exceptions are written.</summary>
+    public delegate void DebugLogException(Exception exception);
+
     /// <summary>Raised for every message; a handler is held once however often it is added.</summary>
     public static event DepimsyLog DepimsyLogger
     {
@@ -31,32 +37,20 @@ internal static class Depimsy
 
     public static void Log(string message) => Log(DEFAULT_TAG, message);
 
-    public static void Log(string tags, string message)
-    {
-        Ambient.Log.Info(message);
-        TellListeners(tags, message);
-    }
+    public static void Log(string tags, string message) => Write(tags, message, Ambient.Log.Info);
 
     public static void LogFormat(string tags, string format, params object?[] args) => Log(tags, Format(format, args));
 
     public static void LogWarning(string message) => LogWarning(DEFAULT_TAG, message);
 
-    public static void LogWarning(string tags, string message)
-    {
-        Ambient.Log.Warning(message);
-        TellListeners(tags, message);
-    }
+    public static void LogWarning(string tags, string message) => Write(tags, message, Ambient.Log.Warning);
 
     public static void LogWarningFormat(string tags, string format, params object?[] args) =>
         LogWarning(tags, Format(format, args));
 
     public static void LogError(string message) => LogError(DEFAULT_TAG, message);
 
-    public static void LogError(string tags, string message)
-    {
-        Ambient.Log.Error(message);
-        TellListeners(tags, message);
-    }
+    public static void LogError(string tags, string message) => Write(tags, message, Ambient.Log.Error);
 
     public static void LogErrorFormat(string tags, string format, params object?[] args) =>
         LogError(tags, Format(format, args));
@@ -67,17 +61,26 @@ internal static class Depimsy
 
     public static void LogException(Exception exception) => LogException(DEFAULT_TAG, exception);
 
-    public static void LogException(string tags, Exception exception)
-    {
-        Ambient.Log.Exception(exception);
-        TellListeners(tags, exception.Message);
-    }
+    public static void LogException(string tags, Exception exception) =>
+        Write(tags, exception, Ambient.Log.Exception);
 
     public static void LogExceptionFormat(string tags, string format, params object?[] args) =>
         LogException(tags, Format(format, args));
 
     private static string Format(string format, object?[] args) =>
         string.Format(CultureInfo.CurrentCulture, format, args);
+
+    private static void Write(string tags, string message, DebugLog console)
+    {
+        console(message);
+        TellListeners(tags, message);
+    }
+
+    private static void Write(string tags, Exception exception, DebugLogException console)
+    {
+        console(exception);
+        TellListeners(tags, exception.Message);
+    }
 
     // Walking the stack is slow, so it is done only for a listener.
     private static void TellListeners(string tags, string message) =>

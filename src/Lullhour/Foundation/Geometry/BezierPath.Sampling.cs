@@ -25,14 +25,27 @@ internal partial class BezierPath
     private static Vector3 Evaluate(List<Vector3> points, int segment, float t) =>
         Bezier.Cubic(t, points[segment], points[segment + 1], points[segment + 2], points[segment + 3]);
 
-    private float MeasureLength()
+    /// <summary>
+    /// The length of the fine polyline along the segments that lie wholly between two control points.
+    /// </summary>
+    public float GetSegmentLength(int startIndex, int endIndex)
     {
-        var fine = GeneratePointsForPerDistance(Points);
         var length = 0f;
-        for (var i = 1; i < fine.Count; i++)
-            length += Vector3.Distance(fine[i - 1], fine[i]);
+        for (var segment = startIndex; segment + BEZIER_INCREMENT <= endIndex; segment += BEZIER_INCREMENT)
+        {
+            var previous = Points[segment];
+            for (var step = 1; step <= m_Precision; step++)
+            {
+                var next = Evaluate(Points, segment, (float)step / m_Precision);
+                length += Vector3.Distance(previous, next);
+                previous = next;
+            }
+        }
+
         return length;
     }
+
+    private float MeasureLength() => GetSegmentLength(0, Points.Count - 1);
 
     /// <summary>The path points between the two ends.</summary>
     private IEnumerable<Sample> EmitPoints()

@@ -109,9 +109,7 @@ internal sealed partial class Polygon : Component
         (mesh.Vertices, mesh.Triangles) = ([.. m_Vertices], triangles);
         mesh.Uvs = Array.ConvertAll(mesh.Vertices, vertex => GetUv(vertex.AsVector2(), mesh.Bounds.Flat));
 
-        var collider = Object.GetOrAdd<MeshCollider>();
-        collider.Mesh =
-            m_UseColliderDepth ? BuildSlab(Reuse(collider.Mesh, $"{MeshName} (Collider)"), triangles) : mesh;
+        CreateCollider(mesh);
         renderer.Enabled = m_Render;
     }
 
@@ -150,6 +148,16 @@ internal sealed partial class Polygon : Component
         var uv = (vertex - box.Min) / (m_StretchUV ? box.Size : new Vector2(MathF.Min(box.Width, box.Height)));
         return new Vector2(m_InvertU ? 1 - uv.X : uv.X, m_InvertV ? 1 - uv.Y : uv.Y);
     }
+
+    /// <summary>Hits where the mesh is drawn, or within a slab of <see cref="m_ColliderDepth"/> around it.</summary>
+    private void CreateCollider(Mesh mesh)
+    {
+        var collider = Object.GetOrAdd<MeshCollider>();
+        collider.Mesh =
+            m_UseColliderDepth ? BuildSlab(Reuse(collider.Mesh, GetMeshColliderName()), mesh.Triangles) : mesh;
+    }
+
+    private string GetMeshColliderName() => $"{MeshName} (Collider)";
 
     private Mesh BuildSlab(Mesh slab, int[] cap)
     {

@@ -42,7 +42,7 @@ internal static class MathEvaluator
             }
             else if (IsValidOperator(character))
             {
-                WriteOperatorsWhile(top => Precedence(top) >= Precedence(character));
+                WriteOperatorsWhile(top => ComparePrecedence(top, character));
                 operators.Push(character);
             }
         }
@@ -100,6 +100,9 @@ internal static class MathEvaluator
     }
 
     private static bool IsValidOperator(char op) => Precedence(op) > 0;
+
+    /// <summary>Whether the operator on top of the stack is written out before the next one is pushed.</summary>
+    private static bool ComparePrecedence(char top, char next) => Precedence(top) >= Precedence(next);
 
     private static int Precedence(char op) => op switch
     {

@@ -5,6 +5,9 @@ namespace PimsyStudios.Patterns.Pooling;
 /// <summary>Pools scene objects: the inactive ones wait under a container, a taken one is active at the root.</summary>
 internal class GameObjectPool : Component
 {
+    /// <summary>What a copy's name may carry after its template's; an instance bears the template's name alone.</summary>
+    public const string CLONE_TAG = "(Clone)";
+
     private readonly Pool<SceneObject> m_Pool;
     private readonly Timer m_TemporalFillTimer = new();
     private SceneObject? m_Container;
@@ -83,6 +86,7 @@ internal class GameObjectPool : Component
     private SceneObject CreateInstance()
     {
         var instance = Prefab?.Build() ?? CreateEmpty(nameof(SceneObject));
+        instance.Name = instance.Name.Replace(CLONE_TAG, "");
         instance.Transform.Position = Vector3.Zero;
         instance.Transform.Rotation = Quaternion.Identity;
         return Stage.Add(instance);
