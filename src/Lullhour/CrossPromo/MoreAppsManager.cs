@@ -281,7 +281,7 @@ internal sealed partial class MoreAppsManager : SubjectObserver
     public void InitiateDownload(DynamicConfiguration configuration)
     {
         if (configuration is MoreAppsConfiguration { TextureUris: { } uris })
-            m_TextureProvider.Download(uris, ShowMoreAppsButtonFromCache);
+            m_TextureProvider.Download(uris, OnDownloadsComplete);
     }
 
     public void InternetStatusChange(bool isReachable)
@@ -314,6 +314,9 @@ internal sealed partial class MoreAppsManager : SubjectObserver
 
     private static MoreAppsManager Create() =>
         Stage.Persist(new SceneObject(nameof(MoreAppsManager))).Add(new MoreAppsManager());
+
+    /// <summary>The pictures are in: a button asked for meanwhile can show now.</summary>
+    private void OnDownloadsComplete() => ShowMoreAppsButtonFromCache();
 
     private void MoreAppsTappedCallback()
     {

@@ -141,6 +141,22 @@ internal sealed class SettingsConfiguration : SwrveDynamicConfiguration
 
     public string GetMoreFaqUrl() => HelpConfiguration?.HelpAndFaqUrl ?? new LocalizedUrl().Url;
 
+    public string GetCredits() => Credits;
+
+    public OrderedDictionary<string, string> GetHowToPlay() => HowToPlay;
+
+    public string GetPrivacyPolicyTitle() => PrivacyPolicyTitle;
+
+    public string GetPrivacyPolicy() => PrivacyPolicy;
+
+    public string GetUserAgreementTitle() => UserAgreementTitle;
+
+    public string GetUserAgreement() => UserAgreement;
+
+    public string GetHelpAndFaqTitle() => HelpAndFaqTitle;
+
+    public string GetHelpAndFaq() => HelpAndFaq;
+
     /// <summary>An empty id belongs to no section that can be switched off.</summary>
     public bool IsSectionEnabled(string? id) =>
         string.IsNullOrEmpty(id) || (!m_DisabledSectionIds.Contains(id) && !CustomDisabledSectionIds.Contains(id));

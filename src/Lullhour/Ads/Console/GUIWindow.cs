@@ -28,7 +28,7 @@ internal abstract class GUIWindow : Component
     {
         m_Window.Size = Screen.Size / SCREEN_TO_WINDOW;
         m_Window.AnchoredPosition = new Vector2(0, -TOP);
-        m_WindowLabel.FontSize = Math.Min(Screen.Width, Screen.Height) / FONT_SCALE;
+        DrawConsoleWindow();
         m_Window.Object.SetActive(IsWindowShown);
     }
 
@@ -42,6 +42,10 @@ internal abstract class GUIWindow : Component
     }
 
     protected override void OnDestroy() => EnableTouches();
+
+    /// <summary>Sizes the window's text for the screen; the window itself is its background.</summary>
+    protected virtual void DrawConsoleWindow() =>
+        m_WindowLabel.FontSize = Math.Min(Screen.Width, Screen.Height) / FONT_SCALE;
 
     /// <summary>Takes the touches away from the app.</summary>
     protected virtual void DisableTouches()

@@ -39,7 +39,7 @@ internal abstract partial class AdWrapper
 
     protected MasterKey? MasterKey { get; private set; }
 
-    private string FirstLaunchKey => m_ModuleKey + "_FirstLaunch";
+    private string FIRST_LAUNCH_KEY => m_ModuleKey + "_FirstLaunch";
 
     /// <summary>Makes a wrapper known under its service's name, and asks for its document.</summary>
     public static void RegisterService<T>(string moduleKey) where T : AdWrapper, new()
@@ -106,8 +106,8 @@ internal abstract partial class AdWrapper
 
     protected virtual void OnWrapperLoaded()
     {
-        m_IsFirstLaunch = SaveManager.Instance.Load(FirstLaunchKey, true);
-        SaveManager.Instance.Save(FirstLaunchKey, false);
+        m_IsFirstLaunch = SaveManager.Instance.Load(FIRST_LAUNCH_KEY, true);
+        SaveManager.Instance.Save(FIRST_LAUNCH_KEY, false);
     }
 
     protected virtual void CreateConfiguration()
