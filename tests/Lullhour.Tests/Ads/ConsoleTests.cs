@@ -10,7 +10,7 @@ public sealed class ConsoleTests
     private static List<string> Rows => [.. Stage.FindAll<Label>().Where(label => label.Object.Name == "Line").Select(label => label.Text)];
 
     [AppFact]
-    public void Nothing_is_kept_until_recording_is_on_and_lines_written_before_there_is_a_console_show_in_it()
+    public void Nothing_is_kept_until_recording_is_on_and_lines_written_before_there_is_a_console_show_in_it_within_the_bound()
     {
         using var app = TestApp.Launch();
         app.Run(1);
@@ -23,9 +23,18 @@ public sealed class ConsoleTests
         LogServiceResponse(eLevel.INFO, "cached");
         Assert.Equal(["early", "|-> SDK response: cached"], Entries.Select(entry => entry.Log));
 
-        Stage.Add(new AdsDebuggerScene().Build());
+        var debugger = new AdsDebuggerScene().Build();
+        Stage.Add(debugger);
         app.Step();
         Assert.Equal(["early", "|-> SDK response: cached"], Rows);
+
+        debugger.Destroy();
+        app.Step();
+        foreach (var number in Enumerable.Range(Entries.Count, 201 - Entries.Count))
+            LogInfo($"line {number}");
+        Stage.Add(new AdsDebuggerScene().Build());
+        app.Step();
+        Assert.Empty(Rows);
     }
 
     [AppFact]

@@ -72,7 +72,8 @@ internal sealed class AdvertisementConsole : GUIWindow
         if (m_Instance is not { } console)
             return;
 
-        if (console.m_ScrollView.Content.Object.Children.Count > 0 && m_Entries.Count > MAX_ENTRIES)
+        // Lines written before there was a console count too: the bound holds from the first draw.
+        if (m_Entries.Count > MAX_ENTRIES)
             RemoveAll();
         foreach (var entry in m_Entries.Where(entry => entry.LogObject is not { IsDestroyed: false }))
             entry.LogObject = console.CreateRow(entry);
