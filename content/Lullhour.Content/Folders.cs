@@ -15,10 +15,13 @@ internal static class Folders
     /// <summary>The full path of a file under <c>resources/</c>, whose folder is created on the way.</summary>
     public static string Resource(string path)
     {
-        var file = Path.Combine(m_Root, "resources", path);
+        var file = Shipped(path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         return file;
     }
+
+    /// <summary>The full path of something under <c>resources/</c>, to be read; nothing is created.</summary>
+    public static string Shipped(string path) => Path.Combine(m_Root, "resources", path);
 
     private static string FindRoot()
     {

@@ -13,4 +13,4 @@ IMaker[] makers =
     new VideoMaker(new Delivery(Quality: 2, Loudness: -25)),
 ];
 
-return new Workshop(makers).Run(args);
+return args is ["languages"] ? LanguageCheck.Report() : new Workshop(makers).Run(args);

@@ -12,17 +12,18 @@ internal sealed class Workshop(IReadOnlyList<IMaker> makers)
     public int Run(string[] names)
     {
         var all = makers.SelectMany(maker => maker.Jobs().Select(job => (Maker: maker.Name, Job: job))).ToList();
-        var unknown = names.Where(name => !all.Any(entry => name == entry.Maker || name == entry.Job.Name)).ToList();
+        var unknown = names.Where(name => !all.Any(entry => name == entry.Maker || entry.Job.IsCalled(name))).ToList();
         if (unknown.Count > 0)
         {
             Console.WriteLine("Remakes resources/ from content/. Name makers or items, or nothing for everything:");
             foreach (var group in all.GroupBy(entry => entry.Maker, entry => entry.Job.Name))
                 Console.WriteLine($"  {group.Key}: {string.Join(' ', group.Distinct())}");
+            Console.WriteLine("Or \"languages\" alone, to list what each language on offer still lacks.");
             return unknown is ["--help" or "-h"] ? 0 : Fail($"Nothing is called {string.Join(" or ", unknown)}.");
         }
 
         var picked = all
-            .Where(entry => names is [] || names.Contains(entry.Maker) || names.Contains(entry.Job.Name))
+            .Where(entry => names is [] || names.Contains(entry.Maker) || names.Any(entry.Job.IsCalled))
             .ToList();
         var missing = picked.SelectMany(entry => entry.Job.Needs).Distinct().Where(tool => !tool.IsInstalled).ToList();
         if (missing.Count > 0)

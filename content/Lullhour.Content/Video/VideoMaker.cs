@@ -20,8 +20,30 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
         new("Intro", 6, "moon", Line: "greeting_evening"),
     ];
 
-    /// <summary>The languages' folders of voice-overs, and the codes that the tracks are tagged with.</summary>
-    private static readonly (string Folder, string Code)[] m_Languages = [("EN", "eng"), ("FR", "fre")];
+    /// <summary>
+    /// The ISO 639-2 bibliographic codes that the app's video player knows, which tag the tracks, by the languages'
+    /// folders of voice-overs.
+    /// </summary>
+    private static readonly Dictionary<string, string> m_TrackCodes = new()
+    {
+        ["AR"] = "ara",
+        ["DE"] = "ger",
+        ["EN"] = "eng",
+        ["ES"] = "spa",
+        ["FR"] = "fre",
+        ["ID"] = "ind",
+        ["IT"] = "ita",
+        ["JA"] = "jpn",
+        ["KO"] = "kor",
+        ["MS"] = "may",
+        ["NL"] = "dut",
+        ["PT"] = "por",
+        ["RU"] = "rus",
+        ["SV"] = "swe",
+        ["TH"] = "tha",
+        ["TR"] = "tur",
+        ["ZH"] = "chi",
+    };
 
     // Dark skies band at lower quality; higher only makes the file larger.
     private static readonly SKJpegEncoderOptions m_Jpeg =
@@ -44,8 +66,11 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
             File.WriteAllBytes(scratch[$"{frame:000}.jpg"], picture);
         }
 
+        // A track for each language on offer, in the order of the language buttons.
+        var languages = Languages.Offered.Select(folder => (Folder: folder, Code: m_TrackCodes.GetValueOrDefault(folder)
+            ?? throw new ContentException($"The app's video player knows no sound track for {folder}."))).ToList();
         List<string> arguments = ["-v", "error", "-y", "-framerate", $"{FRAMES_PER_SECOND}", "-i", scratch["%03d.jpg"]];
-        foreach (var (folder, _) in m_Languages)
+        foreach (var (folder, _) in languages)
         {
             var sound = scratch[$"{folder}.wav"];
             Sound(film, folder).Feed("-c:a", "pcm_f32le", sound);
@@ -53,10 +78,10 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
         }
 
         arguments.AddRange(["-map", "0:v"]);
-        for (var track = 0; track < m_Languages.Length; track++)
+        for (var track = 0; track < languages.Count; track++)
         {
             arguments.AddRange(["-map", $"{track + 1}:a"]);
-            arguments.AddRange([$"-metadata:s:a:{track}", $"language={m_Languages[track].Code}"]);
+            arguments.AddRange([$"-metadata:s:a:{track}", $"language={languages[track].Code}"]);
         }
 
         var file = Folders.Resource($"Videos/{film.Name}.mkv");
@@ -73,7 +98,12 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
         var music = Track.Read(Folders.Resource("Audio/Music/evening.ogg"), $"atrim=0:{film.Seconds}");
         var track = Track.Silence(film.Seconds).Add(music);
         if (film.Line is { } line)
-            track.Add(Track.Read(Folders.Resource($"Audio/VO/{language}/{line}.ogg")), atSeconds: 1.5);
+        {
+            var voiceOver = Folders.Shipped($"Audio/VO/{language}/{line}.ogg");
+            track.Add(File.Exists(voiceOver)
+                ? Track.Read(voiceOver)
+                : throw new ContentException($"{language} has no voice-over {line} yet; make or record it first."), atSeconds: 1.5);
+        }
         return track.Fade(FADE_SECONDS, FADE_SECONDS).Normalize(delivery.Loudness).Limit(-4);
     }
 

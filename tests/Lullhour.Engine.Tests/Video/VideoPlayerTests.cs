@@ -28,7 +28,7 @@ public sealed class VideoPlayerTests : IDisposable
     public void Our_intro_has_a_track_for_each_language_and_plays_only_the_chosen_one_to_its_end()
     {
         var clip = VideoClip.FromFile(m_Intro);
-        Assert.Equal((360, 640, 2), (clip.Width, clip.Height, (int)clip.AudioTrackCount));
+        Assert.Equal((360, 640, ShippedDocuments.Cultures.Count), (clip.Width, clip.Height, (int)clip.AudioTrackCount));
         Assert.Equal(("eng", "fre"), (clip.GetAudioLanguage(0), clip.GetAudioLanguage(1)));
         Assert.InRange(clip.Length, 5.9, 6.1);
 

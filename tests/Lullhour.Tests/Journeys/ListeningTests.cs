@@ -8,9 +8,12 @@ namespace Lullhour.Tests.Journeys;
 /// <summary>What comes out of the loudspeaker when the real screens are clicked.</summary>
 public sealed class ListeningTests : LibraryTest
 {
+    public static IEnumerable<object[]> Languages =>
+        ShippedDocuments.Cultures.Select(culture => new object[] { ShippedDocuments.Locale(culture), ShippedDocuments.Folder(culture) });
+
+    /// <summary>An item not yet recorded in a language shows all the same, and names the file that it lacks.</summary>
     [AppTheory]
-    [InlineData("en_US", "EN")]
-    [InlineData("fr_CA", "FR")]
+    [MemberData(nameof(Languages))]
     public void Every_item_plays_from_its_tile(string locale, string folder)
     {
         Start(locale);
@@ -27,13 +30,17 @@ public sealed class ListeningTests : LibraryTest
                 App.Run(0.5);
 
                 var audio = (string)Entry(key)["AUDIO"]!;
-                AssertHears(type is "STORY" or "MEDITATION" ? audio.Replace($"/{key}", $"/{folder}/{key}") : audio, seconds: 0.5);
+                var file = type is "STORY" or "MEDITATION" ? audio.Replace($"/{key}", $"/{folder}/{key}") : audio;
+                if (File.Exists(Path.Combine(Application.StreamingAssetsPath, file)))
+                    AssertHears(file, seconds: 0.5);
+                else
+                    Assert.Contains(App.LoggedAt(LogLevel.Error), logged => logged.StartsWith($"\"{key}\" has no recording in {folder}"));
                 Assert.Contains(name, App.VisibleTexts());
                 Back();
             }
         }
 
-        Assert.Equal(18, names.Count);
+        Assert.Equal(ShippedDocuments.Read("ContentMap").Count, names.Count);
     }
 
     [AppFact]

@@ -5,32 +5,49 @@ namespace Lullhour.Tests.Media;
 
 public sealed class BuiltInLibraryTests
 {
-    private readonly JsonObject m_ContentMap = Document("ContentMap");
+    private readonly JsonObject m_ContentMap = ShippedDocuments.Read("ContentMap");
+
+    /// <summary>How long an item of each kind lasts, with its loops, in minutes.</summary>
+    private static readonly Dictionary<string, (double Shortest, double Longest)> m_Minutes = new()
+    {
+        ["STORY"] = (3, 5),
+        ["MEDITATION"] = (3, 5),
+        ["MUSIC"] = (2.5, 3.5),
+        ["SOUND"] = (40, 50),
+    };
+
+    /// <summary>Spoken kinds in every language on offer; the others have one recording for all.</summary>
+    public static IEnumerable<object[]> Recordings =>
+        from type in m_Minutes.Keys
+        from language in type is "STORY" or "MEDITATION" ? ShippedDocuments.Cultures.Select(ShippedDocuments.Folder) : [""]
+        select new object[] { type, language };
 
     [Theory]
-    [InlineData("STORY", "EN", 3, 5)]
-    [InlineData("STORY", "FR", 3, 5)]
-    [InlineData("MEDITATION", "EN", 3, 5)]
-    [InlineData("MEDITATION", "FR", 3, 5)]
-    [InlineData("MUSIC", "", 2.5, 3.5)]
-    [InlineData("SOUND", "", 40, 50)]
-    public void Every_item_has_audio_that_lasts_as_long_as_its_kind_should(
-        string type, string language, double shortestMinutes, double longestMinutes)
+    [MemberData(nameof(Recordings))]
+    public void Every_recording_lasts_as_long_as_its_kind_should_and_the_first_language_has_them_all(
+        string type, string language)
     {
-        Assert.NotEmpty(Keys(type));
-        Assert.All(Keys(type).Select(key => m_ContentMap[key]!), entry =>
+        var (shortest, longest) = m_Minutes[type];
+        var recordings = Keys(type).Select(key => m_ContentMap[key]!).Select(entry =>
         {
             var path = Path.Combine(Repository.ResourcesPath, "StreamingAssets", (string)entry["AUDIO"]!);
-            using var audio = new VorbisReader(
-                Path.Combine(Path.GetDirectoryName(path)!, language, Path.GetFileName(path)));
-            Assert.InRange(audio.TotalTime.TotalMinutes * ((int?)entry["LOOPS"] ?? 1), shortestMinutes, longestMinutes);
+            return (File: Path.Combine(Path.GetDirectoryName(path)!, language, Path.GetFileName(path)), Loops: (int?)entry["LOOPS"] ?? 1);
+        }).ToList();
+
+        Assert.NotEmpty(recordings);
+        if (language is "" || language == ShippedDocuments.DefaultFolder)
+            Assert.All(recordings, recording => Assert.True(File.Exists(recording.File), $"{recording.File} is missing"));
+        Assert.All(recordings.Where(recording => File.Exists(recording.File)), recording =>
+        {
+            using var audio = new VorbisReader(recording.File);
+            Assert.InRange(audio.TotalTime.TotalMinutes * recording.Loops, shortest, longest);
         });
     }
 
     [Fact]
     public void The_orders_list_every_item_once_and_the_featured_items_exist()
     {
-        var configuration = Document("Configurations");
+        var configuration = ShippedDocuments.Read("Configurations");
         string[] List(string name) => ((string)configuration[name]!).Split(',');
 
         foreach (var type in new[] { "STORY", "MUSIC", "SOUND", "MEDITATION" })
@@ -60,7 +77,4 @@ public sealed class BuiltInLibraryTests
 
     private IEnumerable<string> Keys(string type) =>
         m_ContentMap.Where(item => (string?)item.Value!["TYPE"] == type).Select(item => item.Key);
-
-    private static JsonObject Document(string key) =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.ResourcesPath, "Configs", $"{key}.json")))!.AsObject();
 }

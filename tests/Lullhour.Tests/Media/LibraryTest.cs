@@ -32,9 +32,9 @@ public abstract class LibraryTest : IDisposable
         ConfigurationManager.Instance.UpdateCustomFile(json);
     }
 
-    protected void Start(string locale = "en_US")
+    protected void Start(string locale = "en_US", string? resources = null)
     {
-        App = TestApp.ReturningFamily(options: new() { Settings = { ["Locale"] = locale } });
+        App = TestApp.ReturningFamily(options: new() { Settings = { ["Locale"] = locale }, ResourceDirectory = resources });
         Telemetry = TelemetryRecorder.Start();
     }
 

@@ -92,6 +92,40 @@ public sealed class PlayerTests : LibraryTest
         Assert.True(App.Record(4).Max() > 0.02f);
     }
 
+    [AppFact]
+    public void A_story_not_yet_recorded_in_the_language_in_use_names_the_file_to_record()
+    {
+        // The shipped resources, but for the French stories.
+        using var resources = new TempFolder();
+        var stories = Path.Combine("StreamingAssets", "Audio", "Stories");
+        LinkAllBut(Repository.ResourcesPath, resources.Path, stories);
+        Directory.CreateSymbolicLink(resources[Path.Combine(stories, "EN")], Path.Combine(Repository.ResourcesPath, stories, "EN"));
+
+        Start("fr_CA", resources.Path);
+        Tap("StoriesTab");
+        Tap("little_whale");
+        Back();
+        Tap("CalmTab");
+        Tap("balloon_breath");
+
+        var missing = Path.Combine(resources.Path, stories, "FR", "little_whale.ogg");
+        Assert.Equal([$"\"little_whale\" has no recording in FR: {missing} is missing."],
+            App.LoggedAt(LogLevel.Error).Where(logged => logged.Contains("has no recording")));
+    }
+
+    /// <summary>Links what a folder holds into another, all but the path given, which is left empty.</summary>
+    private static void LinkAllBut(string from, string to, string left)
+    {
+        Directory.CreateDirectory(to);
+        var parts = left.Split(Path.DirectorySeparatorChar, 2);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(from).Select(Path.GetFileName).Where(entry => entry != parts[0]))
+            Directory.CreateSymbolicLink(Path.Combine(to, entry!), Path.Combine(from, entry!));
+        if (parts is [var parent, var rest])
+            LinkAllBut(Path.Combine(from, parent), Path.Combine(to, parent), rest);
+        else
+            Directory.CreateDirectory(Path.Combine(to, left));
+    }
+
     private static void SwitchToTheLightLook()
     {
         Lullhour.Routine.LullhourUtils.SetEditorDarkModeEnabled(false);

@@ -14,8 +14,7 @@ public sealed class SettingsScreenTests
     {
         using var app = Open(new() { Settings = { ["Locale"] = "en_GB" } });
 
-        Assert.True(IsOn(app, "English"));
-        Assert.False(IsOn(app, "Français"));
+        Assert.Equal(["English"], app.Inside(static () => LanguageButtons().Where(button => button.IsOn).Select(Name)));
         Assert.Equal("en_GB", Preferences.GetString("LOCALIZATION_CUSTOM_LOCALE", "en_GB"));
         Assert.False(Preferences.HasKey("LOCALIZATION_LANGUAGE") && Preferences.GetInt("LOCALIZATION_LANGUAGE", 0) != 10);
     }
@@ -50,7 +49,7 @@ public sealed class SettingsScreenTests
 
         Assert.Equal("fr_CA", Preferences.GetString("LOCALIZATION_CUSTOM_LOCALE", ""));
         Assert.Contains("Réglages", app.VisibleTexts());
-        Assert.Empty(app.VisibleTexts().Intersect(english).Except(["English", "Français"]));
+        Assert.Empty(app.VisibleTexts().Intersect(english).Except(app.Inside(static () => LanguageButtons().Select(Name))));
 
         app.Restart();
         app.WaitForHome();
@@ -205,6 +204,9 @@ public sealed class SettingsScreenTests
         Hit(app, Key.Tab);
         while (Selected().Get<LanguageToggleButton>() is null)
             Hit(app, Key.Down);
+        var buttons = LanguageButtons();
+        for (var moves = buttons.IndexOf(english) - buttons.IndexOf(Selected().Get<LanguageToggleButton>()!); moves != 0; moves -= Math.Sign(moves))
+            Hit(app, moves > 0 ? Key.Right : Key.Left);
         app.Run(0.5);
         Assert.Same(english.Object, Selected());
         Assert.Equal((labelAtRest, backgroundAtRest), (label.Tint, background.Tint));
@@ -213,12 +215,12 @@ public sealed class SettingsScreenTests
         app.Run(0.5);
         Assert.Equal((labelAtRest, backgroundAtRest), (label.Tint, background.Tint));
 
-        // The other one still answers both, as a button does.
-        var french = Language("Français");
-        var frenchAtRest = french.TargetGraphic!.Tint;
-        app.MoveTo(app.MiddleOf(french.Object));
+        // Another one still answers both, as a button does.
+        var other = buttons.First(button => button != english);
+        var otherAtRest = other.TargetGraphic!.Tint;
+        app.MoveTo(app.MiddleOf(other.Object));
         app.Run(0.5);
-        Assert.NotEqual(frenchAtRest, french.TargetGraphic.Tint);
+        Assert.NotEqual(otherAtRest, other.TargetGraphic.Tint);
     }
 
     [AppFact]
@@ -322,9 +324,13 @@ public sealed class SettingsScreenTests
 
     private static bool IsMarked(string language) => Language(language).IsOn;
 
-    private static LanguageToggleButton Language(string language) =>
-        Stage.FindScene(SettingsView.NAME)!.Roots.Single().GetAllInChildren<LanguageToggleButton>()
-            .Single(button => button.Data?.DisplayName == language);
+    private static LanguageToggleButton Language(string language) => LanguageButtons().Single(button => Name(button) == language);
+
+    /// <summary>A button for each language on offer, in their order on the screen.</summary>
+    private static List<LanguageToggleButton> LanguageButtons() =>
+        [.. Stage.FindScene(SettingsView.NAME)!.Roots.Single().GetAllInChildren<LanguageToggleButton>()];
+
+    private static string? Name(LanguageToggleButton button) => button.Data?.DisplayName;
 
     private static bool IsOn(TestApp app, string text) =>
         app.WaitFor(text).GetInParent<Toggle>() is { IsOn: true };

@@ -17,7 +17,7 @@ internal sealed class NarrationMaker(string name, string resourceFolder, Deliver
 
     public string Name => name;
 
-    public IEnumerable<Job> Jobs() => Folders.Sources(name, "*.*.txt").Select(Plan);
+    public IEnumerable<Job> Jobs() => Folders.Sources(name, "*.*.txt").Select(Plan).Concat(Unread());
 
     private Job Plan(string file)
     {
@@ -25,18 +25,28 @@ internal sealed class NarrationMaker(string name, string resourceFolder, Deliver
         var (key, language) = (parts[0], parts[1].ToUpperInvariant());
         var recording = m_RecordingTypes.Select(type => Path.ChangeExtension(file, type)).FirstOrDefault(File.Exists);
         var voice = recording is null ? m_Voices.GetValueOrDefault(language) : null;
-        return new Job(key, Make, [.. Performance.Needs, .. voice?.Needs ?? []]);
+        return new Job($"{key}.{parts[1]}", Make, [.. Performance.Needs, .. voice?.Needs ?? []]);
 
         string Make()
         {
             var script = new Script(File.ReadAllText(file));
             var speech = recording is not null
                 ? Track.Read(recording, Voice.SMOOTHING).Trim(0.2).Fade(0.05, 0.1)
-                : voice?.Read(script) ?? throw new ContentException($"{language} has no voice; add a recording.");
+                : voice?.Read(script) ?? throw new ContentException(
+                    $"{language} has no voice; record the text as {Path.GetFileNameWithoutExtension(file)}.wav beside it.");
             var track = script.Bed is null ? speech : OverBed(speech, script.Bed);
             return $"{language}, {delivery.Ship(track, $"{resourceFolder}/{language}/{key}.ogg")}";
         }
     }
+
+    /// <summary>A recording counts only beside its text, which says what music it is laid over: one alone fails.</summary>
+    private IEnumerable<Job> Unread() =>
+        from recording in Folders.Sources(name, "*.*.*")
+        where m_RecordingTypes.Contains(Path.GetExtension(recording))
+        let text = Path.ChangeExtension(recording, ".txt")
+        where !File.Exists(text)
+        select new Job(Path.GetFileNameWithoutExtension(recording), () => throw new ContentException(
+            $"{Path.GetFileName(recording)} is used only with its text beside it: write {Path.GetFileName(text)}."));
 
     private static Track OverBed(Track speech, string bed) =>
         Performance.Loop(new Score(Folders.Source($"scores/beds/{bed}.score")))

@@ -17,10 +17,27 @@ internal static class MediaPlayer
             return;
 
         m_CurrentInfo = info;
+        ReportMissingRecording(info);
         NativeAudioPlayer.LoadAudioFile(info.AudioPath ?? "");
         NativeAudioPlayer.SetTitle(info.Name ?? "");
         NativeAudioPlayer.SetArtwork(SafePath.Resolve(Application.StreamingAssetsPath, info.FeatureImagePath ?? "") ?? "");
         NativeAudioPlayer.SetLoops(info.LoopCount);
         ItemLoaded?.Invoke();
+    }
+
+    /// <summary>Names the file that a maintainer has still to record, and for a spoken item its language.</summary>
+    private static void ReportMissingRecording(MediaInfo info)
+    {
+        if (info is not { IsEmpty: false, AudioPath: { } path })
+            return;
+
+        var file = SafePath.Resolve(Application.StreamingAssetsPath, path);
+        if (file is null || File.Exists(file))
+            return;
+
+        var language = info.ContentType is ContentTypes.STORY or ContentTypes.MEDITATION
+            ? $" in {Path.GetFileName(Path.GetDirectoryName(path))}"
+            : "";
+        Log.Error($"\"{info.Key}\" has no recording{language}: {file} is missing.");
     }
 }

@@ -54,7 +54,9 @@ public sealed class VideoResourceTests : IDisposable
                 VideoResource.GetAudioLanguageIndex(clip, "ENG"), VideoResource.GetAudioLanguageIndex(null, "eng")));
 
         var resource = new VideoResource { Clip = clip };
-        Assert.Equal((2, "Track 1 (2 ch, 48000 Hz) [fre]"), (resource.ControlledAudioTrackCount, resource.AudioTracks[1].Name));
+        Assert.Equal(
+            (ShippedDocuments.Cultures.Count, "Track 1 (2 ch, 48000 Hz) [fre]"),
+            (resource.ControlledAudioTrackCount, resource.AudioTracks[1].Name));
         Assert.Equal(
             "VideoAudioTrackData (ChannelCount=\"2\", IsEnabled=\"True\", IsMuted=\"False\", Language=\"eng\", "
             + "Name=\"Track 0 (2 ch, 48000 Hz) [eng]\", SampleRate=\"48000\", Volume=\"1\")",
