@@ -91,8 +91,23 @@ public sealed partial class VideoPlayer : Component
 
     public float TargetCameraAlpha { get; set; } = 1;
 
-    /// <summary>The texture the pictures are drawn into, fitted by <see cref="AspectRatio"/>.</summary>
-    public Texture? TargetTexture { get; set; }
+    /// <summary>
+    /// The texture the pictures are drawn into, fitted by <see cref="AspectRatio"/>. A new one gets the picture shown
+    /// at once, so that a texture resized to the video is not blank until the next picture.
+    /// </summary>
+    public Texture? TargetTexture
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            if (m_Frame >= 0 && m_Texture is not null)
+                Present();
+        }
+    }
 
     /// <summary>The renderer whose material gets the pictures.</summary>
     public Renderer? TargetMaterialRenderer { get; set; }

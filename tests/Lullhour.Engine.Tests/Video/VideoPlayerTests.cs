@@ -134,6 +134,11 @@ public sealed class VideoPlayerTests : IDisposable
         m_Host.Step();
 
         Assert.Equal((0f, 1f), (target.GetPixel(50, 10).A, target.GetPixel(50, 150).A));
+
+        // A texture that takes its place while the picture stays gets that picture at once.
+        var resized = new Texture(100, 75);
+        m_Player.TargetTexture = resized;
+        Assert.Equal(1f, resized.GetPixel(50, 37).A);
     }
 
     [Theory]

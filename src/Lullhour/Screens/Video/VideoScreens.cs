@@ -49,7 +49,10 @@ internal static class VideoScreens
     private static SceneObject BuildVideoView(string name, string clip) => ViewScene(
         name, new VideoView { m_Resource = Resources.Load<VideoResource>(RESOURCE_FOLDER + clip) }, Scenery.Backdrop());
 
-    /// <summary>The picture fills the screen; a tap anywhere shows the skip button once skipping is allowed.</summary>
+    /// <summary>
+    /// The picture sits in the middle of the screen at the size its output fits the video to, over the night
+    /// backdrop; a tap anywhere shows the skip button once skipping is allowed.
+    /// </summary>
     private static SceneObject BuildPlayer()
     {
         var target = new RenderTextureVideoTarget { m_Texture = new Texture(Screen.Width, Screen.Height) };
@@ -59,7 +62,7 @@ internal static class VideoScreens
             m_AudioTarget = new AudioManagerTarget(),
             m_VideoTarget = target,
         };
-        var picture = SceneObject.Rect("Picture").Fill().With(new RawImage()).Keep(out RawImage image);
+        var picture = SceneObject.Rect("Picture").With(new RawImage()).Keep(out RawImage image);
         var fullscreen = SceneObject.Rect("Fullscreen").Fill().With(new HitArea())
             .SilentlyClickable(colors: Theme.Bare);
         var skip = Faded(QuietButton("VIDEO_SKIP")).Named("Skip").Wide(120)

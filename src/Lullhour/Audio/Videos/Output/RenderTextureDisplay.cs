@@ -1,6 +1,11 @@
 namespace PimsyStudios.Videos.Output.Video;
 
-/// <summary>Shows a render-texture output's texture in an image, and follows it when a resize replaces it.</summary>
+/// <summary>
+/// Shows a render-texture output's texture in an image of the texture's own size, and follows it when a resize
+/// replaces it: the output sizes its texture to the video's shape, and an image that kept a size of its own would
+/// stretch the picture out of that shape. The screen anchors the image at one point, so that this size is the whole
+/// of it.
+/// </summary>
 internal sealed class RenderTextureDisplay : Component
 {
     public RenderTextureVideoTarget? m_Target;
@@ -16,5 +21,14 @@ internal sealed class RenderTextureDisplay : Component
 
     private void OnModified(VideoTarget target) => Show();
 
-    private void Show() => m_Image?.Texture = m_Target?.TargetTexture;
+    private void Show()
+    {
+        if (m_Image is not { } image)
+            return;
+
+        var texture = m_Target?.TargetTexture;
+        image.Texture = texture;
+        if (texture is not null)
+            image.RectTransform.SizeDelta = new Vector2(texture.Width, texture.Height);
+    }
 }
