@@ -69,6 +69,22 @@ internal sealed class MoreAppsConfiguration : FilterableConfiguration
         return uris;
     }
 
+    /// <summary>
+    /// Says in the log when the image host is not a bare host: the image folder lies at the host's root, so a path
+    /// after the host would lead every picture out of it, and each one would be refused.
+    /// </summary>
+    public static void CheckImageHost()
+    {
+        if (ImageHost.Length > 0 && !(Uri.TryCreate(ImageHost, UriKind.Absolute, out var host)
+            && host.Scheme is "http" or "https" && host.AbsolutePath == "/" && host.Query.Length == 0
+            && host.Fragment.Length == 0))
+        {
+            Depimsy.LogWarningFormat(DEPIMSY_TAG,
+                "MoreApps:ImageHostUrl must be a bare host with its scheme, such as https://images.example, and \"{0}\" "
+                + "is not: no more-apps picture will be asked for.", ImageHost);
+        }
+    }
+
     /// <summary>The address of a picture: its key as a folder, holding a file named after its kind.</summary>
     /// <exception cref="ArgumentNullException">There is no key.</exception>
     public static string ExpandToUri(string key)

@@ -151,6 +151,7 @@ internal sealed partial class MoreAppsManager : SubjectObserver
 
         if (m_Configuration is null)
         {
+            MoreAppsConfiguration.CheckImageHost();
             m_Configuration = DynamicConfiguration.Create<MoreAppsConfiguration>();
             m_Configuration.ServerResponseReceived += InitiateDownload;
             m_Configuration.Load();

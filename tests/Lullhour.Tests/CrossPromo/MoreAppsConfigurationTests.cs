@@ -45,6 +45,24 @@ public sealed class MoreAppsConfigurationTests
     }
 
     [AppTheory]
+    [InlineData("https://images.test/", 0)]
+    [InlineData("https://images.test/folder", 1)]
+    [InlineData("images.test", 1)]
+    public void An_image_host_with_a_path_is_named_once_at_start_and_keys_that_climb_out_stay_refused(string host, int warnings)
+    {
+        using var app = TestApp.Launch(new()
+        {
+            Settings = new Dictionary<string, string?> { ["Scene"] = "Web", ["MoreApps:ImageHostUrl"] = host },
+        });
+        app.WaitFor("Open");
+        Load("""{"Locations": {"Home": {"Apps": ["owls"]}}}""");
+        var climbing = Load("""{"Locations": {"Home": {"Apps": ["../owls"]}}}""");
+
+        Assert.Equal(warnings, app.LoggedAt(LogLevel.Warning).Count(line => line.Contains("MoreApps:ImageHostUrl must be a bare host")));
+        Assert.Empty(climbing.TextureUris!);
+    }
+
+    [AppTheory]
     [InlineData("fr_CA", "FR", "fr", 0)]
     [InlineData("fr_CA", "EN", "en", 2)]
     [InlineData("en_GB", "", "", 1)]
