@@ -25,8 +25,8 @@ public sealed class AssetTests
         var sky = Stage.Add(
             new SceneObject("Sky") { Layer = Layers.Interface, Transform = { LocalPosition = new(100, 0, 0) } });
         var loader = sky.Add(new Loader { m_SaveToXML = true, m_PathHandler = new PathHandler { UniqueID = "1" } });
-        var star =
-            loader.LoadAndAssignAssetAsChildren2("star", sky.Transform, forceScale: true, setLayerRecursive: true)!;
+        var star = loader.LoadAndAssignAssetAsChildren2(
+            "star", sky.Transform, ForceToParentScale: true, setLayerRecursive: true)!;
 
         Assert.Equal(
             (new Vector3(5, 0, 0), Vector3.One, Layers.Interface),

@@ -30,31 +30,39 @@ internal class Loader : Component
         return null;
     }
 
+    /// <summary>Puts an object and everything below it on a layer, the inactive ones included.</summary>
+    public static void SetLayerRecursive(SceneObject gameObject, int layer) =>
+        gameObject.ChangeLayersRecursively(layer);
+
     /// <summary>The resource that a key names, as it is.</summary>
     public virtual T? GetAsset<T>(string key) where T : class => Resources.Load<T>(PathOf(key));
 
     /// <summary>Loads the first entry of the list.</summary>
     public virtual SceneObject? LoadAndAssignAssetAsChildren(
         Transform? parentTransform,
-        bool forcePlacement = false,
+        bool ForcePrefabToParentScaleAndPosition = false,
         bool isLocalPosition = false,
         bool setLayerRecursive = false) =>
         LoadAndAssignAssetAsChildren(
-            m_AssetPathList.FirstOrDefault().key, parentTransform, forcePlacement, isLocalPosition, setLayerRecursive);
+            m_AssetPathList.FirstOrDefault().key,
+            parentTransform,
+            ForcePrefabToParentScaleAndPosition,
+            isLocalPosition,
+            setLayerRecursive);
 
     /// <summary>Makes a key's object under a parent; with no parent it is destroyed again.</summary>
-    /// <param name="forcePlacement">Puts the object exactly where its parent is.</param>
+    /// <param name="ForcePrefabToParentScaleAndPosition">Puts the object exactly where its parent is.</param>
     /// <param name="isLocalPosition">Takes the template's position as measured from the parent.</param>
     /// <param name="setLayerRecursive">Puts the object, and all below it, on the parent's layer.</param>
     public virtual SceneObject? LoadAndAssignAssetAsChildren(
         string? key,
         Transform? parentTransform,
-        bool forcePlacement = false,
+        bool ForcePrefabToParentScaleAndPosition = false,
         bool isLocalPosition = false,
         bool setLayerRecursive = false)
     {
-        var instance = Make(
-            key, parentTransform, (forcePlacement, forcePlacement, forcePlacement), isLocalPosition, setLayerRecursive);
+        var force = ForcePrefabToParentScaleAndPosition;
+        var instance = Make(key, parentTransform, (force, force, force), isLocalPosition, setLayerRecursive);
         if (parentTransform is null)
             instance?.Destroy();
         return instance;
@@ -64,13 +72,20 @@ internal class Loader : Component
     public virtual SceneObject? LoadAndAssignAssetAsChildren2(
         string? key,
         Transform? parentTransform,
-        bool forcePosition = false,
-        bool forceRotation = false,
-        bool forceScale = false,
+        bool ForceToParentPosition = false,
+        bool ForceToParentRotation = false,
+        bool ForceToParentScale = false,
         bool isLocalPosition = false,
-        bool setLayerRecursive = false) => forcePosition == forceRotation && forceRotation == forceScale
-        ? LoadAndAssignAssetAsChildren(key, parentTransform, forcePosition, isLocalPosition, setLayerRecursive)
-        : Make(key, parentTransform, (forcePosition, forceRotation, forceScale), isLocalPosition, setLayerRecursive);
+        bool setLayerRecursive = false) =>
+        ForceToParentPosition == ForceToParentRotation && ForceToParentRotation == ForceToParentScale
+            ? LoadAndAssignAssetAsChildren(
+                key, parentTransform, ForceToParentPosition, isLocalPosition, setLayerRecursive)
+            : Make(
+                key,
+                parentTransform,
+                (ForceToParentPosition, ForceToParentRotation, ForceToParentScale),
+                isLocalPosition,
+                setLayerRecursive);
 
     /// <summary>
     /// A routine that does the same over two frames: one to fetch the template and one to make the object.
@@ -79,7 +94,7 @@ internal class Loader : Component
         string? key,
         Transform? parentTransform,
         Action<string, SceneObject?>? onAssetLoaded,
-        bool forcePlacement = false,
+        bool ForcePrefabToParentScaleAndPosition = false,
         bool isLocalPosition = false,
         bool setLayerRecursive = false)
     {
@@ -95,7 +110,8 @@ internal class Loader : Component
 
         onAssetLoaded(
             key,
-            LoadAndAssignAssetAsChildren(key, parentTransform, forcePlacement, isLocalPosition, setLayerRecursive));
+            LoadAndAssignAssetAsChildren(
+                key, parentTransform, ForcePrefabToParentScaleAndPosition, isLocalPosition, setLayerRecursive));
     }
 
     /// <summary>
@@ -138,17 +154,28 @@ internal class Loader : Component
             || LoadAsset<SceneObject>(path) is not { } instance)
             return null;
 
-        var placement = instance.Transform;
+        AssignAssetAsChildren(instance, parent, reset, isLocalPosition, setLayerRecursive);
+        return DeactivateGeneratedObjectOnLoad ? instance.SetActive(false) : instance;
+    }
+
+    /// <summary>Places a new object under its parent, where it is in the world unless told otherwise.</summary>
+    private static void AssignAssetAsChildren(
+        SceneObject returnObject,
+        Transform? parentTransform,
+        (bool Position, bool Rotation, bool Scale) reset,
+        bool isLocalPosition,
+        bool setLayerRecursive)
+    {
+        var placement = returnObject.Transform;
         var position = placement.Position;
-        instance.SetParent(parent?.Object, keepWorldPlacement: true);
-        if (setLayerRecursive && parent is not null)
-            instance.ChangeLayersRecursively(parent.Object.Layer);
+        returnObject.SetParent(parentTransform?.Object, keepWorldPlacement: true);
+        if (setLayerRecursive && parentTransform is not null)
+            SetLayerRecursive(returnObject, parentTransform.Object.Layer);
         if (isLocalPosition || reset.Position)
             placement.LocalPosition = reset.Position ? Vector3.Zero : position;
         if (reset.Rotation)
             placement.LocalRotation = Quaternion.Identity;
         if (reset.Scale)
             placement.LocalScale = Vector3.One;
-        return DeactivateGeneratedObjectOnLoad ? instance.SetActive(false) : instance;
     }
 }

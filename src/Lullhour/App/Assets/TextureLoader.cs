@@ -69,7 +69,10 @@ internal static class TextureLoader
     private static Texture? LoadTextureFromBytes(byte[] data) => IsValidImageData(data) ? Texture.Decode(data) : null;
 
     private static bool IsValidImageData(ReadOnlySpan<byte> data) =>
-        data.StartsWith(JPG_FILE_SIGNATURE) || data.StartsWith(PNG_FILE_SIGNATURE);
+        StartsWithSequence(data, JPG_FILE_SIGNATURE) || StartsWithSequence(data, PNG_FILE_SIGNATURE);
+
+    private static bool StartsWithSequence(ReadOnlySpan<byte> data, ReadOnlySpan<byte> sequence) =>
+        data.StartsWith(sequence);
 
     private static bool IsValidTexture([NotNullWhen(true)] Texture? texture) =>
         texture is { Width: > MIN_TEXTURE_WIDTH, Height: > MIN_TEXTURE_HEIGHT };

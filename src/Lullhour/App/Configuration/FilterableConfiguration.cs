@@ -67,7 +67,7 @@ internal abstract class FilterableConfiguration : DynamicConfiguration
     }
 
     /// <summary>Adds to the overrides being collected; a later value replaces an earlier one.</summary>
-    public void SetOverrides(Hashtable overrides) => overrides.CopyEntriesTo(m_Overrides);
+    public void SetOverrides(Hashtable overrides) => overrides.CopyEntries(m_Overrides);
 
     /// <summary>Runs the filters of the applied document again; nobody is told.</summary>
     public virtual void ReloadOverrides()
@@ -85,7 +85,7 @@ internal abstract class FilterableConfiguration : DynamicConfiguration
 
     protected virtual void ApplyOverrides(JSONFile jsonFile, Hashtable overrides)
     {
-        overrides.CopyEntriesTo(jsonFile.Values);
+        overrides.CopyEntries(jsonFile.Values);
         LoadFromJsonFile(jsonFile);
     }
 

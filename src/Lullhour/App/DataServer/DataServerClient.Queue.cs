@@ -160,7 +160,11 @@ internal sealed partial class DataServerClient
         try
         {
             if (DataServerAnswer.Location(answer) is ({ Length: > 0 } country, var region))
-                (m_Locale.CountryCode, m_Locale.RegionCode) = (country, region);
+            {
+                m_Locale.SetCountryCode(country);
+                m_Locale.SetRegionCode(region);
+            }
+
             PimsyTelemetry.SetUserProperty("DATA_SERVER_COUNTRY", ClientCountryCode);
             PimsyTelemetry.SetUserProperty("DATA_SERVER_REGION", ClientRegionCode);
 

@@ -8,6 +8,9 @@ namespace Lullhour.App;
 /// </summary>
 internal sealed partial class DataServerClient : SingletonComponent<DataServerClient>
 {
+    /// <summary>The name of the object that carries the client, which its singleton base gives it.</summary>
+    public const string DATA_SERVER_OBJECT_NAME = nameof(DataServerClient);
+
     private const string DEPIMSY_TAG = "DataServerClient";
     private const string PRODUCT_NAME_KEY = "p";
     private const string CONFIG_VERSION_KEY = "CONFIG_VERSION";

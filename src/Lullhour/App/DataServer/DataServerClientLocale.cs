@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Lullhour.App;
 
 /// <summary>The country and region that the server last placed the app in, remembered across launches.</summary>
@@ -8,19 +6,17 @@ internal sealed class DataServerClientLocale
     private string m_CountryCode = "";
     private string m_RegionCode = "";
 
-    [AllowNull]
-    public string CountryCode
-    {
-        get => Recall(ref m_CountryCode, SaveManagerKeys.LAST_KNOWN_COUNTRY_CODE);
-        set => Remember(ref m_CountryCode, SaveManagerKeys.LAST_KNOWN_COUNTRY_CODE, value);
-    }
+    public string CountryCode => Recall(ref m_CountryCode, SaveManagerKeys.LAST_KNOWN_COUNTRY_CODE);
 
-    [AllowNull]
-    public string RegionCode
-    {
-        get => Recall(ref m_RegionCode, SaveManagerKeys.LAST_KNOWN_REGION_CODE);
-        set => Remember(ref m_RegionCode, SaveManagerKeys.LAST_KNOWN_REGION_CODE, value);
-    }
+    public string RegionCode => Recall(ref m_RegionCode, SaveManagerKeys.LAST_KNOWN_REGION_CODE);
+
+    /// <summary>Makes a country current, remembering it when it changed; none is the unknown one.</summary>
+    public void SetCountryCode(string? value) =>
+        Remember(ref m_CountryCode, SaveManagerKeys.LAST_KNOWN_COUNTRY_CODE, value);
+
+    /// <inheritdoc cref="SetCountryCode(string?)"/>
+    public void SetRegionCode(string? value) =>
+        Remember(ref m_RegionCode, SaveManagerKeys.LAST_KNOWN_REGION_CODE, value);
 
     public static bool IsGdprComplianceRequired(string? code) => CountryCodes.GDPR.Contains(code);
 

@@ -5,6 +5,8 @@ namespace Lullhour.App;
 /// <summary>Checks a served text, which is a document, a NUL and the document's signature in Base64.</summary>
 internal static class DocumentSignature
 {
+    private const string HASH_ALGORITHM = "SHA256";
+
     private static readonly Lazy<RSA?> m_RSAVerifier = new(() => CreateCryptoProvider(PUBLIC_KEY));
 
     /// <summary>Whether a usable key of the server is set.</summary>
@@ -20,7 +22,10 @@ internal static class DocumentSignature
 
         var signature = new byte[encoded.Length];
         return Convert.TryFromBase64String(encoded, signature, out var length) && verifier.VerifyData(
-            SignedBytes(document), signature.AsSpan(0, length), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+            SignedBytes(document),
+            signature.AsSpan(0, length),
+            new HashAlgorithmName(HASH_ALGORITHM),
+            RSASignaturePadding.Pkcs1);
     }
 
     /// <summary>

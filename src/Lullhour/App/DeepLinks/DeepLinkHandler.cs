@@ -9,14 +9,17 @@ internal static class DeepLinkHandler
     private const char SLASH = '/';
     private const string DEBUG_TAG = "DeepLinkHandler";
 
+    private static readonly char[] SPLIT_CHAR = [SLASH];
+    private static readonly Type INTERFACE_TYPE = typeof(IDeepLinkHandler);
+    private static readonly Type ATTRIBUTE_TYPE = typeof(DeepLinkAttribute);
     private static readonly SchemeDictionary m_Handlers = [];
 
     static DeepLinkHandler()
     {
         const BindingFlags NON_PUBLIC = BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
-        foreach (var method in typeof(IDeepLinkHandler).GetDerivedTypes().SelectMany(t => t.GetMethods(NON_PUBLIC)))
+        foreach (var method in INTERFACE_TYPE.GetDerivedTypes().SelectMany(t => t.GetMethods(NON_PUBLIC)))
         {
-            if (method.GetCustomAttributes<DeepLinkAttribute>(inherit: false).FirstOrDefault() is { } link)
+            if (method.GetCustomAttributes(ATTRIBUTE_TYPE, inherit: false).FirstOrDefault() is DeepLinkAttribute link)
                 Register(method, link);
         }
     }
@@ -82,7 +85,7 @@ internal static class DeepLinkHandler
     private static void Dispatch(Uri link, ParameterDictionary handlers)
     {
         var path = Uri.UnescapeDataString(link.AbsolutePath).TrimStart(SLASH);
-        var segments = path.Split(SLASH, StringSplitOptions.RemoveEmptyEntries);
+        var segments = path.Split(SPLIT_CHAR, StringSplitOptions.RemoveEmptyEntries);
         if ((handlers.OverridingHandler ?? handlers.GetHandlerWithNbParams(segments.Length)) is not { } handler)
         {
             LogError(Errors.NO_HANDLER_FOUND, link.Scheme, link.Host, segments.Length);

@@ -48,16 +48,20 @@ internal static class EncryptedPlayerPrefs
         Convert.ToHexString(
             SHA1.HashData(Encoding.UTF8.GetBytes(ENCRYPTION_PREFIX + DeviceId + key + ENCRYPTION_SUFFIX)));
 
-    private static string Encrypt(string text)
+    private static string Encrypt(string text) => Convert.ToBase64String(EncryptToByteArray(text));
+
+    private static string Decrypt(string text) => DecryptByteArray(Convert.FromBase64String(text));
+
+    private static byte[] EncryptToByteArray(string text)
     {
         using var cipher = CreateCipher();
-        return Convert.ToBase64String(cipher.EncryptCbc(Encoding.UTF8.GetBytes(text), InitializationVector));
+        return cipher.EncryptCbc(Encoding.UTF8.GetBytes(text), InitializationVector);
     }
 
-    private static string Decrypt(string text)
+    private static string DecryptByteArray(byte[] bytes)
     {
         using var cipher = CreateCipher();
-        return Encoding.UTF8.GetString(cipher.DecryptCbc(Convert.FromBase64String(text), InitializationVector));
+        return Encoding.UTF8.GetString(cipher.DecryptCbc(bytes, InitializationVector));
     }
 
     private static RC2 CreateCipher()

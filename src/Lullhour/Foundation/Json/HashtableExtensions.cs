@@ -58,7 +58,7 @@ internal static class HashtableExtensions
     }
 
     /// <summary>Sets each of a table's entries in another table; the values are shared, not copied.</summary>
-    public static void CopyEntriesTo(this Hashtable source, Hashtable destination)
+    public static void CopyEntries(this Hashtable source, Hashtable destination)
     {
         foreach (DictionaryEntry entry in source)
             destination[entry.Key] = entry.Value;

@@ -5,6 +5,8 @@ namespace Lullhour.App;
 /// <summary>A filter whose entries list things of which any, or all, must hold.</summary>
 internal abstract class AnyAllFilter : ConfigurationFilter
 {
+    protected sealed override ConfigurationFilterKeys FilterKeys => AnyAllFilterKeys;
+
     protected abstract AnyAllKeys AnyAllFilterKeys { get; }
 
     protected override bool AreRequirementsMet(Hashtable entry)
@@ -18,6 +20,11 @@ internal abstract class AnyAllFilter : ConfigurationFilter
 
     protected abstract bool IsAllValid(ArrayList requirements);
 
-    /// <summary>The names of an entry's two lists.</summary>
-    protected sealed record AnyAllKeys(string ANY_KEY, string ALL_KEY);
+    /// <summary>The names of an entry's members, among them its two lists.</summary>
+    protected abstract class AnyAllKeys : ConfigurationFilterKeys
+    {
+        public abstract string ANY_KEY { get; }
+
+        public abstract string ALL_KEY { get; }
+    }
 }

@@ -7,7 +7,8 @@ namespace Lullhour.App;
 /// </summary>
 internal abstract class ConfigurationFilter : IFilter
 {
-    private const string OVERRIDES_KEY = "Overrides";
+    /// <summary>The names of an entry's members.</summary>
+    protected virtual ConfigurationFilterKeys FilterKeys { get; } = new();
 
     public virtual void Process(FilterableConfiguration configuration, object data) =>
         configuration.SetOverrides(GetOverrides(data as ArrayList));
@@ -19,8 +20,15 @@ internal abstract class ConfigurationFilter : IFilter
     {
         Hashtable overrides = [];
         foreach (var entry in (entries ?? []).OfType<Hashtable>().Where(AreRequirementsMet))
-            (entry[OVERRIDES_KEY] as Hashtable)?.CopyEntriesTo(overrides);
+            (entry[FilterKeys.OVERRIDES] as Hashtable)?.CopyEntries(overrides);
         overrides.Remove("");
         return overrides;
+    }
+
+    protected class ConfigurationFilterKeys
+    {
+        public const string OVERRIDES_KEY = "Overrides";
+
+        public virtual string OVERRIDES => OVERRIDES_KEY;
     }
 }

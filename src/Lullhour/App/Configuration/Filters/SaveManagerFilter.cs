@@ -5,12 +5,6 @@ namespace Lullhour.App;
 /// <summary>Applies where saved values are as expected.</summary>
 internal sealed class SaveManagerFilter : AnyAllFilter
 {
-    private const string KEY = "Key";
-    private const string VALUE_TYPE = "ValueType";
-    private const string EXPECTED_VALUE = "ExpectedValue";
-    private const string ANY_KEY_VALUE_PAIRS = "AnyKeyValuePairs";
-    private const string ALL_KEY_VALUE_PAIRS = "AllKeyValuePairs";
-
     private enum eValueTypes
     {
         INT,
@@ -19,7 +13,7 @@ internal sealed class SaveManagerFilter : AnyAllFilter
         STRING,
     }
 
-    protected override AnyAllKeys AnyAllFilterKeys { get; } = new(ANY_KEY_VALUE_PAIRS, ALL_KEY_VALUE_PAIRS);
+    protected override AnyAllKeys AnyAllFilterKeys { get; } = new SaveManagerFilterKeys();
 
     protected override bool IsAnyValid(ArrayList requirements) => requirements.OfType<Hashtable>().Any(IsSaved);
 
@@ -27,17 +21,34 @@ internal sealed class SaveManagerFilter : AnyAllFilter
 
     private static bool IsSaved(Hashtable pair)
     {
+        const string EXPECTED = SaveManagerFilterKeys.EXPECTED_VALUE;
         var saves = SaveManager.Instance;
-        if (pair[KEY] is not string key || !(saves.ContainsKey(key) || saves.ContainsEncryptedKey(key)))
-            return false;
-
-        return pair.GetValue(VALUE_TYPE, eValueTypes.INT) switch
+        if (pair[SaveManagerFilterKeys.KEY] is not string key
+            || !(saves.ContainsKey(key) || saves.ContainsEncryptedKey(key)))
         {
-            eValueTypes.INT => saves.Load(key, 0) == pair.GetValue(EXPECTED_VALUE, 0),
-            eValueTypes.FLOAT => saves.Load(key, 0f) == pair.GetValue(EXPECTED_VALUE, 0f),
-            eValueTypes.BOOL => saves.Load(key, false) == pair.GetValue(EXPECTED_VALUE, false),
-            eValueTypes.STRING => saves.Load(key, "") == pair.GetValue(EXPECTED_VALUE, ""),
+            return false;
+        }
+
+        return pair.GetValue(SaveManagerFilterKeys.VALUE_TYPE, eValueTypes.INT) switch
+        {
+            eValueTypes.INT => saves.Load(key, 0) == pair.GetValue(EXPECTED, 0),
+            eValueTypes.FLOAT => saves.Load(key, 0f) == pair.GetValue(EXPECTED, 0f),
+            eValueTypes.BOOL => saves.Load(key, false) == pair.GetValue(EXPECTED, false),
+            eValueTypes.STRING => saves.Load(key, "") == pair.GetValue(EXPECTED, ""),
             _ => false,
         };
+    }
+
+    private sealed class SaveManagerFilterKeys : AnyAllKeys
+    {
+        public const string KEY = "Key";
+        public const string VALUE_TYPE = "ValueType";
+        public const string EXPECTED_VALUE = "ExpectedValue";
+        public const string ANY_KEY_VALUE_PAIRS = "AnyKeyValuePairs";
+        public const string ALL_KEY_VALUE_PAIRS = "AllKeyValuePairs";
+
+        public override string ANY_KEY => ANY_KEY_VALUE_PAIRS;
+
+        public override string ALL_KEY => ALL_KEY_VALUE_PAIRS;
     }
 }

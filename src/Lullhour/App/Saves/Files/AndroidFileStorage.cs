@@ -9,11 +9,18 @@ internal static class AndroidFileStorage
 
     public static bool IsExternalStorageWritable => IsPermissionGranted(Permissions.WRITE_EXTERNAL_STORAGE);
 
-    public static string? InternalFilesPath => GetDataDirectoryPath() is { } data ? Path.Combine(data, "files") : null;
+    public static string? InternalFilesPath => GetInternalFilesPath();
 
-    public static string? ExternalFilesPath => Ask(native => native.Files.ExternalFilesDirectory);
+    public static string? ExternalFilesPath => GetExternalFilesPath();
 
-    public static string? PreferredFilesPath => Ask(native => native.Files.InternalFilesDirectory);
+    public static string? PreferredFilesPath => GetPreferredFilesPath();
+
+    public static string? GetInternalFilesPath() =>
+        GetDataDirectoryPath() is { } data ? Path.Combine(data, "files") : null;
+
+    public static string? GetExternalFilesPath() => Ask(native => native.Files.ExternalFilesDirectory);
+
+    public static string? GetPreferredFilesPath() => Ask(native => native.Files.InternalFilesDirectory);
 
     public static string? GetDataDirectoryPath() => Ask(native => native.Files.DataDirectory);
 

@@ -55,7 +55,7 @@ internal class EncryptedSaveFile(string folder, string fileName) : ISaveFile
         var text = File.Exists(FilePath) ? Read(FilePath) : "";
         if (text.Length == 0)
         {
-            var external = Path.Combine(AndroidFileStorage.ExternalFilesPath ?? "", folder);
+            var external = Path.Combine(AndroidFileStorage.GetExternalFilesPath() ?? "", folder);
             text = Read(Path.Combine(external, fileName + FILE_EXTENSION));
             if (text.Length > 0)
                 m_ExternalFilePath = external;
@@ -153,6 +153,9 @@ internal class EncryptedSaveFile(string folder, string fileName) : ISaveFile
 
         var isCopied = !AndroidFileStorage.IsExternalStorageWritable
             || Utils.CreateLocalFile(".PimsyGameFiles", "Data", data);
-        return Attempt(SAVE_FILE_WRITE_EXCEPTION, () => AtomicFile.Write(FilePath, data)) && isCopied;
+        return WriteSaveData(data) && isCopied;
     }
+
+    private bool WriteSaveData(string data) =>
+        Attempt(SAVE_FILE_WRITE_EXCEPTION, () => AtomicFile.Write(FilePath, data));
 }

@@ -18,13 +18,9 @@ internal sealed class SignedSaveFile : ISaveFile
     private const int VERSION = 2;
 
     private readonly IReadOnlyList<string?> m_Salts;
-    private Hashtable m_Content = new()
-    {
-        [SIGNED_KEY] = new Hashtable { [DATA_KEY] = new Hashtable(), [VERSION_KEY] = VERSION },
-    };
+    private Hashtable m_Content = InitializeContentFormat();
+    private SHA256? m_HashAlgorithm;
 
-    // A file is signed when it is saved, and only then: a digest of the empty content would be read by nobody, and
-    // would cost the start the cryptography library and a culture's collation.
     public SignedSaveFile(string path, IReadOnlyList<string?> salts)
     {
         FilePath = path;
@@ -45,6 +41,10 @@ internal sealed class SignedSaveFile : ISaveFile
     public bool IsTrusted { get; private set; }
 
     public int Version => GetVersion(m_Content);
+
+    private static Encoding CharacterEncoding => Encoding.UTF8;
+
+    private HashAlgorithm HashAlgorithm => m_HashAlgorithm ??= SHA256.Create();
 
     private Hashtable Data => GetSignedDataHashtable(m_Content) ?? [];
 
@@ -80,7 +80,7 @@ internal sealed class SignedSaveFile : ISaveFile
         try
         {
             var json = PimsyJson.jsonEncode(content) ?? throw new IOException("A value has no JSON form.");
-            AtomicFile.Write(path, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(json)]);
+            AtomicFile.Write(path, [.. CharacterEncoding.Preamble, .. CharacterEncoding.GetBytes(json)]);
         }
         catch (Exception error) when (error.IsFileError())
         {
@@ -96,8 +96,7 @@ internal sealed class SignedSaveFile : ISaveFile
         if (ReadContentFromFile(FilePath) is not { } content)
             return;
 
-        var (computed, embedded) = (ComputeSignature(content), GetEmbeddedSignature(content));
-        IsTrusted = computed.AsSpan().SequenceEqual(embedded);
+        IsTrusted = IsSignatureValid(content);
         if (IsTrusted)
         {
             m_Content = content;
@@ -105,7 +104,8 @@ internal sealed class SignedSaveFile : ISaveFile
         }
         else if (!UpgradeFormat(content))
         {
-            throw new InvalidSignatureException(computed, embedded, GetSignedDataJson(content));
+            throw new InvalidSignatureException(
+                ComputeSignature(content), GetEmbeddedSignature(content), GetSignedDataJson(content));
         }
     }
 
@@ -149,8 +149,15 @@ internal sealed class SignedSaveFile : ISaveFile
     public void SetSignedData(Hashtable table) => Change(data =>
     {
         data.Clear();
-        table.CopyEntriesTo(data);
+        table.CopyEntries(data);
     });
+
+    // A file is signed when it is saved, and only then: a digest of the empty content would be read by nobody, and
+    // would cost the start the cryptography library and a culture's collation.
+    private static Hashtable InitializeContentFormat() => new()
+    {
+        [SIGNED_KEY] = new Hashtable { [DATA_KEY] = new Hashtable(), [VERSION_KEY] = VERSION },
+    };
 
     private static Hashtable? SignedPart(Hashtable? content) => (Hashtable?)content?[SIGNED_KEY];
 
@@ -168,7 +175,11 @@ internal sealed class SignedSaveFile : ISaveFile
     }
 
     private byte[] ComputeSignature(Hashtable content) =>
-        SHA256.HashData(Encoding.UTF8.GetBytes(PrepareHashInput(content)));
+        HashAlgorithm.ComputeHash(CharacterEncoding.GetBytes(PrepareHashInput(content)));
+
+    /// <summary>Whether a document carries the digest of its own content; none carries none.</summary>
+    private bool IsSignatureValid(Hashtable content) =>
+        GetEmbeddedSignature(content) is { } embedded && ComputeSignature(content).AsSpan().SequenceEqual(embedded);
 
     /// <summary>
     /// The signed text. Stored files fix its form: keys in American dictionary order, nothing between entries.
