@@ -30,7 +30,7 @@ public sealed class Runtime : IDisposable
         Resources.AddLoader(Fonts.Load, ".ttf", ".otf");
         Resources.AddLoader(VideoClip.FromFile, ".mkv");
         Mixer = new AudioMixer(Log);
-        Preferences = new PreferenceStore(Application.PersistentDataPath, Log);
+        Preferences = new PreferenceStore(Application.PersistentDataPath, Log, options.WallClock);
         m_Http = new(() => new HttpService(options.Network ?? new NetworkTransport(), options.WallClock, Log));
         Jobs = new JobRunner(Post);
     }
@@ -94,6 +94,7 @@ public sealed class Runtime : IDisposable
         Screen.Present(Platform);
         Coroutines.ResumeAtEndOfFrame();
         Stage.DestroyDoomed();
+        Preferences.SaveIfDue();
     }
 
     /// <summary>Has something run on the main thread early in the next frame; any thread may call this.</summary>

@@ -8,16 +8,18 @@ public sealed class PreferenceStore
     private readonly string m_Path;
     private readonly Logger m_Log;
     private readonly Dictionary<string, object> m_Values;
-    private bool m_IsChanged;
+    private readonly PendingChanges m_Changes;
 
     // True when the file could be neither read nor moved away: saving would destroy what may yet be rescued.
     private bool m_MustNotOverwrite;
 
     /// <summary>Reads the store of a folder; a damaged file is set aside and its last good copy used.</summary>
-    public PreferenceStore(string folder, Logger log)
+    /// <param name="clock">What times the writing of changes that nobody saved; the system's when none is given.</param>
+    public PreferenceStore(string folder, Logger log, TimeProvider? clock = null)
     {
         m_Path = Path.Combine(folder, FileName);
         m_Log = log;
+        m_Changes = new PendingChanges(clock ?? TimeProvider.System);
         m_Values = Read(m_Path) ?? ReadSpare() ?? [];
     }
 
@@ -43,18 +45,23 @@ public sealed class PreferenceStore
     /// <summary>Stores a text; null is stored as the empty text.</summary>
     public void SetString(string key, string? value) => Set(key, value ?? "");
 
-    public void DeleteKey(string key) => m_IsChanged |= m_Values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (m_Values.Remove(key))
+            m_Changes.Add();
+    }
 
     public void DeleteAll()
     {
-        m_IsChanged |= m_Values.Count > 0;
+        if (m_Values.Count > 0)
+            m_Changes.Add();
         m_Values.Clear();
     }
 
-    /// <summary>Writes any changes to the disk; a failure is logged, and the next call tries again.</summary>
+    /// <summary>Writes any changes to the disk; a failure is logged, and tried again a little later.</summary>
     public void Save()
     {
-        if (!m_IsChanged || m_MustNotOverwrite)
+        if (!m_Changes.IsPending || m_MustNotOverwrite)
             return;
 
         try
@@ -63,26 +70,37 @@ public sealed class PreferenceStore
             var bytes = PreferenceFormat.Write(m_Values);
             AtomicFile.Write(m_Path, bytes);
             AtomicFile.Write(SparePath, bytes);
-            m_IsChanged = false;
+            m_Changes.Clear();
         }
         catch (Exception error) when (error.IsFileError())
         {
+            m_Changes.Retry();
             m_Log.Error($"The preferences could not be saved: {error.Message}");
         }
+    }
+
+    /// <summary>Writes the changes that nobody saved, once they have waited a moment for others.</summary>
+    public void SaveIfDue()
+    {
+        if (m_Changes.IsDue)
+            Save();
     }
 
     private T Get<T>(string key, T fallback) => m_Values.GetValueOrDefault(key) is T value ? value : fallback;
 
     private void Set(string key, object value)
     {
-        m_IsChanged |= !value.Equals(m_Values.GetValueOrDefault(key));
+        if (!value.Equals(m_Values.GetValueOrDefault(key)))
+            m_Changes.Add();
         m_Values[key] = value;
     }
 
     private Dictionary<string, object>? ReadSpare()
     {
+        // The spare goes back in its file's place with the next write.
         var values = Read(SparePath);
-        m_IsChanged = values is not null;
+        if (values is not null)
+            m_Changes.Add();
         return values;
     }
 

@@ -8,6 +8,9 @@ public sealed class PreferenceStoreTests : IDisposable
 
     public void Dispose() => m_Host.Dispose();
 
+    /// <summary>What a start after a kill would find.</summary>
+    private PreferenceStore OnDisk() => new(m_Host.DataDirectory, new Logger());
+
     [Fact]
     public void Values_keep_their_types_across_a_quit()
     {
@@ -28,6 +31,27 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal((1e20f, "none"), (Preferences.GetFloat("huge"), Preferences.GetString("huge", "none")));
         Assert.Equal("Zoë \"Z\" 🌙", Preferences.GetString("name"));
         Assert.Contains("\"huge\": 1.0E+20", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void Changes_that_nobody_saves_reach_the_disk_together_a_moment_after_the_first()
+    {
+        Preferences.SetInt("stars", 1);
+        m_Host.Run(0.5);
+        Preferences.SetString("name", "Zoë");
+        Assert.False(File.Exists(FilePath));
+
+        m_Host.Run(0.6);
+        Assert.Equal((1, "Zoë"), (OnDisk().GetInt("stars"), OnDisk().GetString("name")));
+
+        // A write that fails is tried again a moment later, not on every frame.
+        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+        Preferences.SetInt("stars", 2);
+        m_Host.Run(1.5);
+        Assert.Single(m_Host.LoggedAt(LogLevel.Error));
+        obstacle.Delete();
+        m_Host.Run(1);
+        Assert.Equal(2, OnDisk().GetInt("stars"));
     }
 
     [Theory]

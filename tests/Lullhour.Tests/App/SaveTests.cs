@@ -39,6 +39,29 @@ public sealed class SaveTests
         Assert.DoesNotContain(app.Preferences.Keys, key => key is "coins" or "volume" or "name" or "ignored");
     }
 
+    [AppFact]
+    public void A_secure_value_set_or_removed_is_in_the_signed_file_on_the_disk_two_seconds_later()
+    {
+        using var app = TestApp.Bare();
+        var path = Path.Combine(AndroidFileStorage.InternalFilesPath!, "SaveManager/appSaveFile.ssf");
+        Saves.AddEncryptedKey("name");
+
+        Saves.Save("name", "Ada");
+        app.Run(2);
+        Assert.Equal("Ada", OnDisk().Load("name", ""));
+
+        Saves.Remove("name");
+        app.Run(2);
+        Assert.False(OnDisk().ContainsKey("name"));
+
+        SignedSaveFile OnDisk()
+        {
+            var file = new SignedSaveFile(path, [SaltTokens.DeviceIdentifier]);
+            file.Load();
+            return file;
+        }
+    }
+
     [Fact]
     public void Each_restart_after_a_kill_while_saving_finds_every_store_as_last_saved_or_as_being_saved()
     {

@@ -1,4 +1,5 @@
 using Lullhour.Audio;
+using Lullhour.Localization;
 using Lullhour.Settings;
 using Lullhour.Settings.Sections;
 using Lullhour.Settings.Ui;
@@ -58,6 +59,27 @@ public sealed class SettingsScreenTests
         app.WaitFor("Musique");
         Assert.True(app.Inside(static () => IsMarked("Français")));
         Assert.Contains("Conditions d’utilisation", app.VisibleTexts());
+    }
+
+    [AppFact]
+    public void A_language_and_sound_switches_that_were_chosen_survive_a_kill_two_seconds_later()
+    {
+        using var app = Open();
+
+        app.Click("Français");
+        app.Run(0.5);
+        app.Click("Musique");
+        app.Click("Sons des boutons");
+        app.Run(2);
+
+        // What a start after a kill finds is what is on the disk.
+        var onDisk = new PreferenceStore(app.DataDirectory, new Logger());
+        Assert.Equal("fr_CA", onDisk.GetString(LocalizationManager.CUSTOM_LOCALE_KEY));
+        Assert.Equal(
+            Preferences.GetInt(LocalizationManager.SAVE_LANG_KEY, -1),
+            onDisk.GetInt(LocalizationManager.SAVE_LANG_KEY, -2));
+        Assert.Equal((0, 0), (onDisk.GetInt(UserPreferences.MusicEnabledKey, -1),
+            onDisk.GetInt(UserPreferences.SoundEffectsEnabledKey, -1)));
     }
 
     [AppFact]

@@ -101,7 +101,7 @@ internal sealed partial class SaveManager
         AtomicFile.Write(path, File.ReadAllBytes(BackupPath(path)));
     }
 
-    private static void SaveFile(ISaveFile? file) => Attempt(SAVE_FILE_WRITE_EXCEPTION, () =>
+    private static bool SaveFile(ISaveFile? file) => Attempt(SAVE_FILE_WRITE_EXCEPTION, () =>
     {
         ArgumentNullException.ThrowIfNull(file);
         if (file.Save())

@@ -23,6 +23,10 @@ internal sealed partial class SaveManager : SingletonComponent<SaveManager>
     private readonly CloudStorage m_CloudStorage = new();
     private readonly HashSet<string> m_SecureKeys = [];
     private readonly ConcurrentQueue<(string Key, object? Value)> m_SaveQueue = [];
+
+    /// <summary>Changes to the signed file, which waits for no pause or quit to write them.</summary>
+    private readonly PendingChanges m_FileChanges = new(Time.WallClock);
+
     private SaveManagerConfiguration? m_Configuration;
     private ISaveFile? m_SecureSaveFile;
     private Action? m_OnLoad;
@@ -77,14 +81,20 @@ internal sealed partial class SaveManager : SingletonComponent<SaveManager>
             }
 
             LoadConfiguration();
-            m_SecureSaveFile ??= LoadFile();
+            ObtainFile();
             m_Loaded = true;
             m_OnLoad?.Invoke();
         });
     }
 
     /// <summary>Writes the signed save file and its backup.</summary>
-    public void Save() => Exclusively(() => SaveFile(m_SecureSaveFile ??= LoadFile()));
+    public void Save() => Exclusively(() =>
+    {
+        if (SaveFile(ObtainFile()))
+            m_FileChanges.Clear();
+        else
+            m_FileChanges.Retry();
+    });
 
     /// <summary>Has an integer, float, boolean or text saved in a coming frame; any thread may call this.</summary>
     public void SaveThreadSafe(string key, object? value) => m_SaveQueue.Enqueue((key, value));
@@ -115,7 +125,12 @@ internal sealed partial class SaveManager : SingletonComponent<SaveManager>
             Load();
     }
 
-    protected override void OnFrame() => WaitForSaves();
+    protected override void OnFrame()
+    {
+        WaitForSaves();
+        if (m_FileChanges.IsDue)
+            Save();
+    }
 
     protected override void OnPause(bool isPaused)
     {
@@ -145,6 +160,19 @@ internal sealed partial class SaveManager : SingletonComponent<SaveManager>
         {
             m_IsLoadingOrSaving = false;
         }
+    }
+
+    /// <summary>The signed file, read when first needed, with each of its changes counted for writing.</summary>
+    private ISaveFile? ObtainFile()
+    {
+        if (m_SecureSaveFile is null && LoadFile() is { } file)
+        {
+            file.ValueSet += (_, _) => m_FileChanges.Add();
+            file.KeyRemoved += (_, _) => m_FileChanges.Add();
+            m_SecureSaveFile = file;
+        }
+
+        return m_SecureSaveFile;
     }
 
     private void LoadConfiguration()
