@@ -3,6 +3,9 @@ namespace Lullhour.Ads;
 /// <summary>Holds how far one service's advertisement has got, and tells its subscribers of every step.</summary>
 internal sealed class AdStatusListener(string serviceName)
 {
+    /// <summary>The name of a listener that stands for no network in particular.</summary>
+    public const string DEFAULT_SERVICE_NAME = "DEFAULT";
+
     private Action<AdStatusListener>? m_OnAdStatusReceived;
     private AdvertisementTimerTracker? m_AdvertisementServiceTimer;
 

@@ -39,6 +39,9 @@ internal abstract partial class AdWrapper
 
     protected MasterKey? MasterKey { get; private set; }
 
+    /// <summary>The network's key for a promotional pop-up; nothing here reads it.</summary>
+    protected string PROMO_POPUP_KEY => m_ModuleKey + "_PromoPopup";
+
     private string FIRST_LAUNCH_KEY => m_ModuleKey + "_FirstLaunch";
 
     /// <summary>Makes a wrapper known under its service's name, and asks for its document.</summary>
