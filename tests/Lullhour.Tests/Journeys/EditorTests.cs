@@ -1,3 +1,4 @@
+using Lullhour.Localization;
 using Lullhour.Routine;
 
 namespace Lullhour.Tests.Journeys;
@@ -48,6 +49,39 @@ public sealed class EditorTests
         // The ring stands a few units off the button, which is as wide as the list and its outlines.
         var besideIt = canvas.WorldToScreen(new Vector2(area.Min.X - 6, area.Center.Y));
         Assert.Equal(canvas.FocusColor.ToSkia(), app.ColorAt(besideIt));
+    }
+
+    [AppTheory]
+    [InlineData("en_US")]
+    [InlineData("fr_FR")]
+    public void The_list_of_steps_overlaps_nothing_from_one_step_to_six(string locale)
+    {
+        using var app = TestApp.ReturningFamily(["bathtime"], options: new() { Settings = { ["Locale"] = locale } });
+        app.Click(LocalizationManager.Instance.GetLocalizedString("HOME_EDIT_ROUTINE"));
+        string[] headings = ["EDIT_ROUTINE_STEPS_TITLE", "EDIT_ROUTINE_STEPS_HINT", "EDIT_ROUTINE_CARDS_TITLE",
+            "EDIT_ROUTINE_CARDS_HINT"];
+        var texts = headings.Select(LocalizationManager.Instance.GetLocalizedString).ToList();
+        string[] more = ["brush_teeth", "read_story", "snuggle", "massage", "go_potty"];
+
+        for (var count = 1; ; count++)
+        {
+            app.Run(0.5);
+            List<(string Name, Rect Area)> pieces =
+            [
+                .. Stage.FindAll<Label>().Where(label => texts.Contains(label.Text))
+                    .Select(label => (label.Text, label.RectTransform.WorldRect)),
+                .. Stage.FindAll<DraggableButton>().Select(row => (row.m_TextComponent.Text, row.RectTransform.WorldRect)),
+                .. Stage.FindAll<EditRoutineView>().Select(view => view.m_AddStep).Where(add => add.IsActiveInHierarchy)
+                    .Select(add => ("Add a step", add.RectTransform.WorldRect)),
+            ];
+            Assert.Equal(texts.Count + count, pieces.Count(piece => piece.Name != "Add a step"));
+            foreach (var (one, other) in pieces.SelectMany((one, i) => pieces.Skip(i + 1).Select(other => (one, other))))
+                Assert.False(Inside(one.Area).Overlaps(other.Area), $"At {count} steps, {one.Name} overlaps {other.Name}");
+
+            if (count == 6)
+                break;
+            app.Click($"Card {more[count - 1]}");
+        }
     }
 
     [AppFact]
@@ -175,6 +209,9 @@ public sealed class EditorTests
         Assert.False(app.Shows("Daily reminder"));
         Assert.Equal(1, Preferences.GetInt("FREQUENCY"));
     }
+
+    /// <summary>A little less than the area, so that pieces that only touch do not count as overlapping.</summary>
+    private static Rect Inside(Rect area) => new(area.Min + new Vector2(0.05f), area.Size - new Vector2(0.1f));
 
     private static TestApp Open(string[] steps, HeadlessOptions? options = null)
     {

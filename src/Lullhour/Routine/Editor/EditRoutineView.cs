@@ -20,6 +20,9 @@ internal sealed class EditRoutineView : View
     /// <summary>The viewport on what lies below the last row; its top follows the rows as they come and go.</summary>
     public RectTransform m_ScrollViewLayoutRect = null!;
 
+    /// <summary>Leads to the cards from the first free place, and so is not there once the routine is full.</summary>
+    public SceneObject m_AddStep = null!;
+
     public SceneObject m_ReorderListAnchor = null!;
     public SceneObject m_DraggingItemAnchor = null!;
 
@@ -187,14 +190,20 @@ internal sealed class EditRoutineView : View
         LogTelemetryChanges(RoutineChanges.STEPS);
         DraggableAnchor.AdjustListPositionFromAnchor(anchor);
         anchor.Object.Destroy();
-        m_ScrollViewLayoutRect.OffsetMax += Vector2.UnitY * ROW_PITCH;
+        FollowRows(-1);
     }
 
     private void AddRow(string key, int number)
     {
         var depth = FIRST_ROW_DEPTH + ROW_PITCH * (number - 1);
         DraggableAnchor.Create(m_ListItemTemplate, m_ReorderListAnchor, depth, key, number, m_DraggingItemAnchor);
-        m_ScrollViewLayoutRect.OffsetMax -= Vector2.UnitY * ROW_PITCH;
+        FollowRows(1);
+    }
+
+    private void FollowRows(int added)
+    {
+        m_ScrollViewLayoutRect.OffsetMax -= Vector2.UnitY * ROW_PITCH * added;
+        m_AddStep.SetActive(RoutineSystem.RoutineSteps.Count < RoutineSystem.MAX_STEPS);
     }
 
     private void AddCustomCard(string key) =>

@@ -97,7 +97,8 @@ internal static class EditorScreen
         var invitation = ReorderList.Text(Body("EDIT_ROUTINE_ADD_STEP"), Theme.BodySize);
         var add = Row(6, Icon(Icons.Plus, Theme.Gold, 15), invitation)
             .Aligned(Alignment.MiddleCenter).On(Theme.Text, 12).Tall(36).AlongTop(2)
-            .Clickable(() => cards.GetInParent<ScrollView>()!.Reveal(cards.RectTransform), Theme.Bare);
+            .Clickable(() => cards.GetInParent<ScrollView>()!.Reveal(cards.RectTransform), Theme.Bare)
+            .Keep(out view.m_AddStep);
         // Only the outlines are masked, so that the keyboard's ring round the button is not cut to its edges.
         var free = Stack(Stack(ReorderList.FreePlaces()).With(new RectMask()).Fill(), add).Fill(new Insets(Top: TOP));
         view.m_ScrollViewLayoutRect = free.RectTransform;
