@@ -64,7 +64,7 @@ internal sealed unsafe class WindowEvents(AppWindow window, Runtime runtime)
         SDL_EVENT_MOUSE_MOTION => new PointerMoved(window.ToScreen(e.motion.x, e.motion.y)),
         SDL_EVENT_WINDOW_MOUSE_LEAVE when !runtime.Input.IsPointerHeld => new PointerMoved(m_FarOutside),
         SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-            new PointerButton(window.ToScreen(e.button.x, e.button.y), e.button.down),
+            new PointerButton(window.ToScreen(e.button.x, e.button.y), e.button.down, e.button.clicks),
         SDL_EVENT_MOUSE_WHEEL => new WheelTurned(new Vector2(e.wheel.x, e.wheel.y)),
         SDL_EVENT_KEY_DOWN when ToKey(e.key) is not Key.None and var key =>
             new KeyDown(key, ToModifiers(e.key.mod), e.key.repeat),

@@ -29,6 +29,14 @@ public partial class HeadlessHost
         Release(point);
     }
 
+    /// <summary>Clicks twice, so many seconds apart, as the system reports a double click.</summary>
+    public void DoubleClick(Vector2 point, double seconds)
+    {
+        Click(point);
+        Run(seconds);
+        Send(new PointerButton(point, IsDown: true, Clicks: 2), new PointerButton(point, IsDown: false, Clicks: 2));
+    }
+
     /// <summary>Presses, moves evenly over so many frames, and lets go while still moving.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 12)
     {

@@ -5,8 +5,11 @@ public abstract record InputEvent
 {
     public sealed record PointerMoved(Vector2 Position) : InputEvent;
 
-    /// <summary>The primary button went down or up.</summary>
-    public sealed record PointerButton(Vector2 Position, bool IsDown) : InputEvent;
+    /// <summary>
+    /// The primary button went down or up. <paramref name="Clicks"/> counts the presses in quick succession at
+    /// nearly the same place that this one ends, as the system counts them: 2 for the second press of a double click.
+    /// </summary>
+    public sealed record PointerButton(Vector2 Position, bool IsDown, int Clicks = 1) : InputEvent;
 
     /// <summary>A finger landed on a touch screen, moved on it or left it.</summary>
     public sealed record Touched(int FingerId, Vector2 Position, TouchPhase Phase, int TapCount = 1) : InputEvent;

@@ -19,6 +19,9 @@ public sealed class InputState
 
     public bool WasPointerReleased { get; private set; }
 
+    /// <summary>How many presses in quick succession the last one made: 2 for the second of a double click.</summary>
+    public int PointerClicks { get; private set; } = 1;
+
     /// <summary>The fingers on a touch screen, those that lift in this frame included.</summary>
     public IReadOnlyList<Finger> Touches => m_Touches.Fingers;
 
@@ -75,6 +78,8 @@ public sealed class InputState
             case PointerButton button:
                 PointerPosition = button.Position;
                 WasPointerPressed = button.IsDown && !IsPointerHeld;
+                if (WasPointerPressed)
+                    PointerClicks = button.Clicks;
                 WasPointerReleased = !button.IsDown && IsPointerHeld;
                 IsPointerHeld = button.IsDown;
                 break;

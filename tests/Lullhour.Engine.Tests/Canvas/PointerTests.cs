@@ -70,6 +70,26 @@ public sealed class PointerTests : CanvasFixture
     }
 
     [Fact]
+    public void The_rest_of_a_double_click_goes_nowhere_on_a_canvas_that_its_first_click_opened_or_uncovered()
+    {
+        var popup = AddCanvas(new CanvasRoot());
+        popup.Transform.LocalPosition = new(0, 0, -1);
+        AddButton("shade", popup, new(0, 0, 450, 800)).Clicked += () => popup.SetActive(false);
+        popup.SetActive(false);
+        AddButton("opener", Root, m_Place).Clicked += () => popup.SetActive(true);
+        var key = m_Place with { Y = 400 };
+        AddButton("key", Root, key);
+
+        Host.DoubleClick(m_Place.Center, 0.15);
+        Assert.True(popup.IsActive);
+        Host.DoubleClick(m_Place.Center, 0.3);
+        Host.DoubleClick(key.Center, 0.15);
+        Host.Click(m_Place.Center);
+
+        Assert.Equal(["opener", "shade", "key", "key", "opener"], Heard);
+    }
+
+    [Fact]
     public void Switching_the_event_system_off_ends_a_press_without_a_click()
     {
         var button = AddButton("button", Root, m_Place);

@@ -177,6 +177,30 @@ public sealed class GateTests
         Assert.Empty(stubborn);
     }
 
+    [AppTheory]
+    [InlineData("home", "Settings")]
+    [InlineData("settings", "Terms of use")]
+    [InlineData("notice", "Terms of use")]
+    public void A_double_click_on_an_opener_leaves_one_gate_open_with_nothing_typed(string screen, string opener)
+    {
+        using var app = screen == "notice" ? TestApp.FirstLaunch() : TestApp.ReturningFamily();
+        if (screen == "settings")
+        {
+            app.Click("Settings");
+            app.SolveGate();
+        }
+
+        foreach (var gap in (double[])[0.15, 0.3])
+        {
+            app.DoubleClick(app.MiddleOf(app.WaitFor(opener)), gap);
+            app.Run(1);
+            app.WaitForGate();
+            Assert.Equal("", Gate.GetUserInput());
+            app.Click("Close");
+            app.Run(0.5);
+        }
+    }
+
     [AppFact]
     public void The_opener_can_move_on_at_once_even_above_a_paused_app_that_takes_no_touches()
     {

@@ -8,6 +8,9 @@ internal sealed class PointerRouter
     private SceneObject? m_Pressed;
     private SceneObject? m_DragSource;
 
+    // The canvas that the last press that counted landed on, to which the rest of a double click belongs.
+    private SceneObject? m_PressedCanvas;
+
     // The chain that was entered is kept, because a drag may move objects to other parents before they are left.
     private SceneObject[] m_Entered = [];
 
@@ -18,7 +21,7 @@ internal sealed class PointerRouter
         var under = Canvases.HitTest(position)?.Object;
         // Controls that a drag passes over do not light up.
         Hover(m_Pointer.Dragged ?? under);
-        if (input.WasPointerPressed)
+        if (input.WasPointerPressed && Counts(under, input.PointerClicks))
             Press(under);
         else if (m_Pointer.Delta != Vector2.Zero)
             Move(dragThreshold);
@@ -46,6 +49,21 @@ internal sealed class PointerRouter
             Send<IHoverHandler>(node, static (handler, e) => handler.OnPointerExit(e));
         foreach (var node in m_Entered.Except(before))
             Send<IHoverHandler>(node, static (handler, e) => handler.OnPointerEnter(e));
+    }
+
+    /// <summary>
+    /// Whether a press counts. The rest of a double click belongs to the canvas that its first click pressed: on
+    /// the popup that the first click opened, or on what its closing uncovered, it goes nowhere, since the user
+    /// meant the first target twice. Quick presses on one canvas, as on the keys of a pad, all count.
+    /// </summary>
+    private bool Counts(SceneObject? under, int clicks)
+    {
+        var canvas = under.Nearest<CanvasRoot>();
+        if (clicks > 1 && canvas != m_PressedCanvas)
+            return false;
+
+        m_PressedCanvas = canvas;
+        return true;
     }
 
     private void Press(SceneObject? under)
