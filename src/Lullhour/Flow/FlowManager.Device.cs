@@ -7,6 +7,11 @@ namespace Lullhour.Flow;
 
 internal sealed partial class FlowManager
 {
+    // The keys of the question that every screen asks before leaving the app.
+    public const string EXIT_PROMPT_TEXT = "QUIT_CONFIRMATION_MESSAGE";
+    public const string EXIT_PROMPT_CONFIRM = FlowManagerUtility.CONFIRM_BUTTON_MSG_KEY;
+    public const string EXIT_PROMPT_CANCEL = "CANCEL_BUTTON_MSG";
+
     private const float EXIT_DELAY = 0.5f;
 
     public delegate void BackButtonPressed();
@@ -59,9 +64,9 @@ internal sealed partial class FlowManager
         var dialog = new DialogBuilder
         {
             IsLocalized = true,
-            MessageText = "QUIT_CONFIRMATION_MESSAGE",
-            ConfirmButtonText = "CONFIRM_BUTTON_MSG",
-            CancelButtonText = "CANCEL_BUTTON_MSG",
+            MessageText = EXIT_PROMPT_TEXT,
+            ConfirmButtonText = EXIT_PROMPT_CONFIRM,
+            CancelButtonText = EXIT_PROMPT_CANCEL,
         };
         dialog.Confirmed += onConfirmed;
         dialog.Cancelled += () => TriggerAction(FLOW_ACTION_CLOSE);

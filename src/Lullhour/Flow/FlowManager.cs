@@ -10,6 +10,9 @@ internal sealed partial class FlowManager : SingletonComponent<FlowManager>
 {
     public const string FLOW_ACTION_CLOSE = "CLOSE";
 
+    /// <summary>The name of the manager's object, to which the native side addresses its messages.</summary>
+    public const string SCRIPT_NAME = nameof(FlowManager);
+
     private const string DEPIMSY_TAG = "FlowManager";
 
     private readonly ViewStack m_ViewStack = [];

@@ -3,6 +3,7 @@ using Lullhour.Screens;
 using Lullhour.Touch;
 using Pimsy.FlowManagerModule.LoadingScreens;
 using static Lullhour.Tests.Flow.TestFlow;
+using ScreenOrientation = Lullhour.Flow.ScreenOrientation;
 
 namespace Lullhour.Tests.Flow;
 
@@ -118,6 +119,19 @@ public sealed class FlowTests
         app.Click("OK");
         app.Run(1);
         Assert.Equal(("ROOM", true), (Manager.CurrentView!.Key, Application.IsPaused));
+    }
+
+    [AppFact]
+    public void The_native_side_reaches_the_manager_under_its_name()
+    {
+        using var app = TestApp.Bare();
+        ScreenOrientation? turned = null;
+        Manager.OnOrientationChanged = orientation => turned = orientation;
+
+        app.Runtime.PostMessage(FlowManager.SCRIPT_NAME, nameof(FlowManager.OnOrientationChange), "PORTRAIT");
+        app.Step();
+
+        Assert.Equal(ScreenOrientation.Portrait, turned);
     }
 
     [AppFact]

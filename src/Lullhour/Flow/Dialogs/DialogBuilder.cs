@@ -110,4 +110,10 @@ internal sealed class DialogBuilder
             parameters[key] = value;
         return parameters;
     }
+
+    /// <summary>The actions with which the listeners of a dialog answer it.</summary>
+    public static class FlowActionKeys
+    {
+        public const string CLOSE = FlowManager.FLOW_ACTION_CLOSE;
+    }
 }

@@ -86,7 +86,7 @@ internal class DialogPromptView : PUIView
         base.OnFocusGain();
         if (m_ShouldCloseOnFocusGain && FlowManager.Instance.LastActiveViewKey != FromViewKey)
         {
-            DialogBuilder.TriggerFlowAction(FlowManager.FLOW_ACTION_CLOSE);
+            DialogBuilder.TriggerFlowAction(FlowActions.CLOSE);
             return;
         }
 
@@ -103,7 +103,7 @@ internal class DialogPromptView : PUIView
     }
 
     protected virtual void OnCloseButtonReleased(IPUIButton button) =>
-        DialogBuilder.TriggerFlowAction(FlowManager.FLOW_ACTION_CLOSE);
+        DialogBuilder.TriggerFlowAction(FlowActions.CLOSE);
 
     private static void SetText(PUIText? text, string value, bool isKey)
     {
@@ -200,6 +200,12 @@ internal class DialogPromptView : PUIView
     {
         if (!PimsyInternetReachability.IsInstanceNull)
             PimsyInternetReachability.Instance.UnRegisterCallback(OnReachabilityChanged);
+    }
+
+    /// <summary>What the dialog triggers itself.</summary>
+    public static class FlowActions
+    {
+        public const string CLOSE = FlowManager.FLOW_ACTION_CLOSE;
     }
 
     /// <summary>The names under which a builder describes its dialog.</summary>

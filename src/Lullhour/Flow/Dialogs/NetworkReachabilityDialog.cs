@@ -35,5 +35,5 @@ internal static class NetworkReachabilityDialog
         dialog.ShowDialog();
     }
 
-    public static void TriggerCloseFlowAction() => DialogBuilder.TriggerFlowAction(FlowManager.FLOW_ACTION_CLOSE);
+    public static void TriggerCloseFlowAction() => DialogBuilder.TriggerFlowAction(DialogBuilder.FlowActionKeys.CLOSE);
 }

@@ -53,6 +53,8 @@ internal class PUIButton : Button, IPUIButton, IPUIElement
 
     public void SetInteractable(bool isInteractable) => Interactable = isInteractable;
 
+    public void SetForegroundColors(ColorBlock foregroundColors) => ForegroundColors = foregroundColors;
+
     public override void OnPointerEnter(PointerEvent pointer)
     {
         base.OnPointerEnter(pointer);

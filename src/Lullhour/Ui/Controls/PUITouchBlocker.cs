@@ -1,9 +1,11 @@
 using Lullhour.Touch;
+using PimsyStudios.PimsyUI.Extensions;
 
 namespace PimsyStudios.PimsyUI;
 
 /// <summary>Keeps touches on a canvas rectangle from reaching the world-space widgets behind it.</summary>
 internal sealed class PUITouchBlocker : TouchBlocker
 {
-    protected override void OnCreate() => Object.GetOrAdd<BoxCollider>().Size = new Vector3(RectTransform.Size, 0);
+    protected override void OnCreate() =>
+        Object.GetOrAddComponent<BoxCollider>().Size = new Vector3(RectTransform.Size, 0);
 }

@@ -1,3 +1,5 @@
+using PimsyStudios.PimsyUI.Extensions;
+
 namespace PimsyStudios.PimsyUI.Layouts;
 
 /// <summary>Switches layout components off once they have done their work, so that later passes skip them.</summary>
@@ -18,7 +20,7 @@ internal sealed class LayoutFinalizer : Component
         Default = int.MaxValue,
     }
 
-    private CanvasElementEvents Events => Object.GetOrAdd<CanvasElementEvents>();
+    private CanvasElementEvents Events => Object.GetOrAddComponent<CanvasElementEvents>();
 
     public static bool IsFlagSet(eComponentMask mask, eComponentMask flag) => mask.HasFlag(flag);
 

@@ -8,7 +8,7 @@ internal sealed class PUIStyleResource : Asset
     private const string CANVAS_KEYWORD = "USE_CANVAS";
     private const string VERTEX_COLORS_KEYWORD = "USE_VERTEX_COLORS";
 
-    public Color32 m_DisabledColor = new(127, 127, 127);
+    public Color32 m_DisabledColor = Defaults.DISABLED_COLOR;
     public float m_DarkeningFactor = 0.5f;
     public Color32 m_ToggleSwitchActiveColor = new(57, 185, 126);
     public Color32 m_ToggleSwitchInactiveColor = new(213, 217, 218);
@@ -24,26 +24,24 @@ internal sealed class PUIStyleResource : Asset
         Default = int.MaxValue,
     }
 
-    public Color32 PrimaryColor { get; set; } = new(0, 0, 0);
+    public Color32 PrimaryColor { get; set; } = Defaults.PRIMARY_COLOR;
 
-    public Color32 NeutralColor { get; set; } = new(255, 255, 255);
+    public Color32 NeutralColor { get; set; } = Defaults.NEUTRAL_COLOR;
 
     public Color32 TextColor { get; set; } = new(0, 0, 0);
 
-    public Color32 BackgroundColor { get; set; } = new(0, 0, 0);
+    public Color32 BackgroundColor { get; set; } = Defaults.BACKGROUND_COLOR;
 
-    public ColorBlock ButtonColors { get; set; } = ColorBlock.Default;
+    public ColorBlock ButtonColors { get; set; } = Defaults.BUTTON_COLORS;
 
-    /// <summary>Transparent until it is set.</summary>
-    public ColorBlock ButtonTextColors { get; set; }
+    public ColorBlock ButtonTextColors { get; set; } = Defaults.BUTTON_TEXT_COLORS;
 
-    public ColorBlock ToggleButtonColors { get; set; } = ColorBlock.Default;
+    public ColorBlock ToggleButtonColors { get; set; } = Defaults.TOGGLE_BUTTON_COLORS;
 
-    /// <summary>Transparent until it is set.</summary>
-    public ColorBlock ToggleButtonTextColors { get; set; }
+    public ColorBlock ToggleButtonTextColors { get; set; } = Defaults.TOGGLE_BUTTON_TEXT_COLORS;
 
     /// <summary>A switch's track has the normal colour while it is on and the disabled one while it is off.</summary>
-    public ColorBlock ToggleSwitchColors { get; set; } = ColorBlock.Default;
+    public ColorBlock ToggleSwitchColors { get; set; } = Defaults.TOGGLE_SWITCH_COLORS;
 
     public GrayscaleColorBlock GrayscaleColors { get; set; } = GrayscaleColorBlock.DefaultColorBlock;
 
@@ -138,4 +136,20 @@ internal sealed class PUIStyleResource : Asset
         highlighted.Darken(0.5f),
         m_ToggleSwitchActiveColor.Darken(0.5f),
         m_ToggleSwitchInactiveColor);
+
+    /// <summary>What a new style holds until it is given its own colours.</summary>
+    public static class Defaults
+    {
+        public static readonly Color32 PRIMARY_COLOR = new(0, 0, 0);
+        public static readonly Color32 NEUTRAL_COLOR = new(255, 255, 255);
+        public static readonly Color32 DISABLED_COLOR = new(127, 127, 127);
+        public static readonly Color32 BACKGROUND_COLOR = new(0, 0, 0);
+        public static readonly ColorBlock BUTTON_COLORS = ColorBlock.Default;
+        public static readonly ColorBlock TOGGLE_BUTTON_COLORS = ColorBlock.Default;
+        public static readonly ColorBlock TOGGLE_SWITCH_COLORS = ColorBlock.Default;
+
+        // Transparent, every part of them nought.
+        public static readonly ColorBlock BUTTON_TEXT_COLORS = default;
+        public static readonly ColorBlock TOGGLE_BUTTON_TEXT_COLORS = default;
+    }
 }

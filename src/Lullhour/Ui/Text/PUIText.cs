@@ -39,6 +39,10 @@ internal class PUIText : Label, IPUIElement
 
     public void SetValue(string? text) => Text = text?.Replace(ZERO_WIDTH_SPACE, SPACE) ?? "";
 
+    public void SetLocalizationKey(string key) => LocalizationKey = key;
+
+    public FontStyle GetStyle() => FontStyle;
+
     /// <summary>Sets the style that the text has in the languages that have styles.</summary>
     public void SetStyle(FontStyle style) => FontStyle = m_FontStyle = style;
 

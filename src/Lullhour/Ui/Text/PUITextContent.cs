@@ -19,7 +19,7 @@ internal sealed partial class PUITextContent : Component, IPUIElement
         set => SetContent(value);
     }
 
-    private CanvasElementEvents Events => Object.GetOrAdd<CanvasElementEvents>();
+    private CanvasElementEvents Events => Object.GetOrAddComponent<CanvasElementEvents>();
 
     public void SetFontData(FontData fontData)
     {
@@ -43,8 +43,8 @@ internal sealed partial class PUITextContent : Component, IPUIElement
         SetFontData(m_FontData);
         foreach (var line in string.IsNullOrEmpty(text) ? [] : text.Split('\n'))
         {
-            if (ImageTag().Match(line) is { Success: true } tag)
-                AddImage(LoadSprite(tag.Groups["src"].Value));
+            if (Expressions.ImageTag().Match(line) is { Success: true } tag)
+                AddImage(LoadSprite(tag.Groups[Patterns.SOURCE].Value));
             else
                 Take<PUIText>(m_TextPool)?.SetValue(line);
         }
@@ -57,9 +57,6 @@ internal sealed partial class PUITextContent : Component, IPUIElement
     protected override void OnEnable() => Events.LayoutCompleted += OnLayoutCompleted;
 
     protected override void OnDisable() => Events.LayoutCompleted -= OnLayoutCompleted;
-
-    [GeneratedRegex("""<img src=['"](?<src>[^"']*)?["']\s*/>""", RegexOptions.IgnoreCase)]
-    private static partial Regex ImageTag();
 
     /// <summary>The text may come from a server; the resources never look outside their own folder.</summary>
     private static Sprite? LoadSprite(string path) =>
@@ -79,4 +76,19 @@ internal sealed partial class PUITextContent : Component, IPUIElement
     }
 
     private void OnLayoutCompleted() => LayoutCompleted?.Invoke();
+
+    private static class Patterns
+    {
+        /// <summary>The name of the attribute, and of the group that captures its path.</summary>
+        public const string SOURCE = "src";
+
+        /// <summary>A picture on a line of its own: a line that holds one shows the picture alone.</summary>
+        public const string IMAGE_TAG = $"""<img {SOURCE}=['"](?<{SOURCE}>[^"']*)?["']\s*/>""";
+    }
+
+    private static partial class Expressions
+    {
+        [GeneratedRegex(Patterns.IMAGE_TAG, RegexOptions.IgnoreCase)]
+        public static partial Regex ImageTag();
+    }
 }
