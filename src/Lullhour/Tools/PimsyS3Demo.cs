@@ -33,7 +33,22 @@ internal sealed class PimsyS3Demo : Component
     /// <summary>Raised with an app's name when the client has been started for it.</summary>
     public event Action<string>? ClientInitialized;
 
-    public static bool IsUsingDevServer { get; private set; }
+    /// <summary>Whether the staging server was chosen last.</summary>
+    public static bool IsUsingDevServer
+    {
+        get;
+        private set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            ServerChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Raised when the choice between the production and the staging server changes.</summary>
+    public static event Action? ServerChanged;
 
     private static string PRODUCTION_SERVER_HOST => DataServerClientConfiguration.DefaultProductionUrl;
 
@@ -110,7 +125,8 @@ internal sealed class PimsyS3Demo : Component
             row.Require<Button>().Clicked += () => onClick(name);
         }
 
-        Filter("");
+        // The field may already hold a name, prefilled when the server was chosen.
+        Filter(m_AppNameInput.Text);
     }
 
     private static bool Holds(string name, string part) => name.Contains(part, StringComparison.OrdinalIgnoreCase);

@@ -86,6 +86,34 @@ public sealed class AdsDebuggerTests : IDisposable
         Assert.Contains(AdvertisementConsole.Entries, entry => entry.Log == "Show Ad");
     }
 
+    [AppFact]
+    public void The_panel_waits_for_the_mode_and_the_app_and_its_header_follows_each_choice_of_server()
+    {
+        using var app = TestApp.Launch(new() { Settings = new(m_Server.Settings) { ["Scene"] = "AdsDebugger" } });
+        app.WaitFor("Who is testing?");
+        app.Run(3);
+        Assert.False(app.Shows("Ads panel"));
+
+        app.Click("DEV");
+        app.Run(3);
+        Assert.False(app.Shows("Ads panel"));
+        var browser = Stage.FindAll<PimsyS3Demo>().Single();
+        browser.m_AppNameInput.Text = "Lullhour";
+        browser.DownloadConfigs("Lullhour");
+        app.RunUntil(() => Panel.Object.IsActiveInHierarchy);
+        Assert.Equal("Using Production server", Panel.m_ServerMode.Text);
+
+        browser.m_EnvironmentDropdown.Value = 2;
+        browser.GetHostUrl();
+        app.Step();
+        Assert.Equal(("Using staging server", Panel.m_StagingColor), (Panel.m_ServerMode.Text, Panel.m_ServerMode.Color));
+        browser.m_EnvironmentDropdown.Value = 1;
+        browser.GetHostUrl();
+        app.Step();
+        Assert.Equal("Using Production server", Panel.m_ServerMode.Text);
+        Assert.NotEqual(Panel.m_StagingColor, Panel.m_ServerMode.Color);
+    }
+
     private TestApp Start(string mode = "DEV")
     {
         var app = TestApp.Launch(new() { Settings = new(m_Server.Settings) { ["Scene"] = "AdsDebugger" } });

@@ -58,6 +58,25 @@ public sealed class DebugToolTests
     }
 
     [AppFact]
+    public void The_name_that_a_chosen_server_prefills_filters_the_list_that_comes()
+    {
+        using var server = new LoopbackServer(request => request.Path == "/v1/apps"
+            ? new("""["OwlGooglePlay", "OwlIos", "WhaleGooglePlay"]""")
+            : LoopbackReply.NotFound);
+        using var app = Open("DataServer", new()
+        {
+            ["DataServer:DevelopmentUrl"] = server.Url,
+            ["DataServer:ProductName"] = "owl",
+            ["Network"] = "online",
+        });
+        app.Click("Choose a server");
+        app.Click("Development");
+
+        app.WaitFor("OwlGooglePlay");
+        Assert.False(app.Shows("WhaleGooglePlay") || app.Shows("OwlIos"));
+    }
+
+    [AppFact]
     public void A_marker_hides_for_a_moment_and_a_dropped_one_lasts_a_second_of_unpaused_time()
     {
         using var app = Open("Gizmos");

@@ -40,6 +40,7 @@ internal sealed class AdsDebugManager : Component
     private BaseDebuggerUI? m_CurrentPanel;
     private Tween? m_SpinnerTween;
     private bool m_IsInitialized;
+    private bool m_IsAppChosen;
     private bool m_IsSpinnerRunning;
 
     /// <summary>Raised once advertising has started and the ads panel is open.</summary>
@@ -62,9 +63,10 @@ internal sealed class AdsDebugManager : Component
     public static void Play(SceneObject panel, string animation) =>
         panel.SetActive(animation is PANEL_OPEN_ANIMATION or DS_OPEN_ANIMATION);
 
-    /// <summary>Shows the spinner and starts advertising, once.</summary>
+    /// <summary>Shows the spinner and starts advertising, once; the browser calls it when the app has been chosen.</summary>
     public void Initialize()
     {
+        m_IsAppChosen = true;
         ShowSpinner();
         StartCoroutine(StartAdvertising());
     }
@@ -236,6 +238,11 @@ internal sealed class AdsDebugManager : Component
 
     private void OnAdvertisementsReady()
     {
+        // The app's own start may ready advertising while the tester is still choosing the mode and the app; the
+        // panel waits for both, and starting advertising then finds it ready.
+        if (!m_IsAppChosen)
+            return;
+
         AdvertisementHelper.AdvertisementsReady -= OnAdvertisementsReady;
         HideSpinner();
         if (OnAdsDebuggerReady is null)
