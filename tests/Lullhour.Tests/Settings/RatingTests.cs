@@ -101,10 +101,15 @@ public sealed class RatingTests
         Assert.Equal(network == "online", Manager.IsAppRated);
     }
 
-    [AppFact]
-    public void Without_a_store_page_nothing_is_opened_stored_or_reported()
+    /// <summary>No store page at all, and one whose address the system refuses to open.</summary>
+    [AppTheory]
+    [InlineData("")]
+    [InlineData("itms-apps://apps.test/app/id")]
+    public void Without_a_store_page_that_opens_nothing_is_stored_or_reported(string page)
     {
         using var app = Start(storeHost: "");
+        if (page.Length > 0)
+            Manager.Configuration.LoadFromJsonString($$"""{ "Url": { "DEFAULT": "{{page}}" } }""");
         var telemetry = TelemetryRecorder.Start();
         Manager.HandleRateItPressed();
 

@@ -19,5 +19,10 @@ internal abstract class AppDistributionPlatform(string baseProductPageUri)
             ? ""
             : "?" + string.Concat(parameters.Select(parameter => $"{parameter.Key}={parameter.Value}&")).TrimEnd('&');
 
-    public abstract void OpenProductPage(string? appIdentifier, Dictionary<string, string>? parameters = null);
+    /// <summary>
+    /// Hands the app's page to the system. Only when the system took it is <paramref name="opened"/> called, at once
+    /// or, for a store that must first be asked where the page is, later.
+    /// </summary>
+    public abstract void OpenProductPage(
+        string? appIdentifier, Dictionary<string, string>? parameters = null, Action? opened = null);
 }

@@ -6,11 +6,13 @@ namespace Lullhour.Settings;
 internal abstract class QueryStorePlatform(string baseProductPageUri, string identifierParameter)
     : AppDistributionPlatform(baseProductPageUri)
 {
-    public override void OpenProductPage(string? appIdentifier, Dictionary<string, string>? parameters = null)
+    public override void OpenProductPage(
+        string? appIdentifier, Dictionary<string, string>? parameters = null, Action? opened = null)
     {
         ArgumentNullException.ThrowIfNull(appIdentifier);
         parameters ??= [];
         parameters[identifierParameter] = appIdentifier;
-        Utils.OpenUrl(BaseProductPageUri + ToQueryString(parameters));
+        if (Utils.OpenUrl(BaseProductPageUri + ToQueryString(parameters)))
+            opened?.Invoke();
     }
 }

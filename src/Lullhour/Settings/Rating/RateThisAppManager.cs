@@ -47,8 +47,8 @@ internal sealed class RateThisAppManager : SingletonComponent<RateThisAppManager
     public static void LogError(string message) => Depimsy.LogError(DEBUG_TAG, message);
 
     /// <summary>
-    /// Opens the store page and counts the app as rated. Without a store page there is nothing to open, and so
-    /// nothing is stored or reported either.
+    /// Opens the store page, and counts and reports the app as rated once it has opened. A page that did not open,
+    /// because there is none or the system refused its address, leaves the app unrated, so the prompt may still come.
     /// </summary>
     public void HandleRateItPressed()
     {
@@ -58,13 +58,16 @@ internal sealed class RateThisAppManager : SingletonComponent<RateThisAppManager
             return;
         }
 
-        OpenRateThisAppUrl();
-        IsAppRated = true;
-        PimsyTelemetry.LogEvent(EVENT_NAME);
+        OpenRateThisAppUrl(() =>
+        {
+            IsAppRated = true;
+            PimsyTelemetry.LogEvent(EVENT_NAME);
+        });
     }
 
-    public void OpenRateThisAppUrl() =>
-        AppDistributionPlatform.Create(Configuration.Url).OpenProductPage(Application.GetIdentifier());
+    /// <summary>Opens the store page; <paramref name="opened"/> is called only if it did open.</summary>
+    public void OpenRateThisAppUrl(Action? opened = null) => AppDistributionPlatform.Create(Configuration.Url)
+        .OpenProductPage(Application.GetIdentifier(), opened: opened);
 
     /// <summary>Counts a loop, and shows the prompt if the rule now allows it.</summary>
     public bool TriggerPopup()
