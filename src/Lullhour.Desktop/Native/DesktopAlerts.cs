@@ -10,6 +10,7 @@ internal sealed class DesktopAlerts : INativeAlerts
 
     private readonly Queue<Alert> m_Alerts = [];
     private ModalLayer? m_Shown;
+    private Alert? m_ShownAlert;
     private ModalLayer? m_Spinner;
 
     public void ShowPopup(
@@ -24,6 +25,15 @@ internal sealed class DesktopAlerts : INativeAlerts
         string[] buttons = [cancelTitle, .. otherTitles.Split(separator)];
         m_Alerts.Enqueue(new Alert(title, message, buttons, listenerName, isCancelable));
         if (m_Shown is null)
+            ShowNext();
+    }
+
+    public void ClosePopups(string listenerName)
+    {
+        var others = m_Alerts.Where(alert => alert.Listener != listenerName).ToList();
+        m_Alerts.Clear();
+        others.ForEach(m_Alerts.Enqueue);
+        if (m_ShownAlert?.Listener == listenerName)
             ShowNext();
     }
 
@@ -44,7 +54,7 @@ internal sealed class DesktopAlerts : INativeAlerts
     private void ShowNext()
     {
         m_Shown?.Close();
-        m_Shown = null;
+        (m_Shown, m_ShownAlert) = (null, null);
         if (!m_Alerts.TryDequeue(out var alert))
             return;
 
@@ -52,6 +62,7 @@ internal sealed class DesktopAlerts : INativeAlerts
             .Where(button => button.Item.Length > 0)
             .OrderBy(button => button.Index == CANCEL)
             .Select(button => (button.Item, (Action)(() => Answer(alert, button.Index))));
+        m_ShownAlert = alert;
         m_Shown = ModalLayer.Open(
             SystemPanels.Alert(alert.Title, alert.Message, buttons),
             onBack: alert.IsCancelable ? () => Answer(alert, CANCEL) : null);

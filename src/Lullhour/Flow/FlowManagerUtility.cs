@@ -22,11 +22,14 @@ internal static class FlowManagerUtility
         FlowManager.Instance.TriggerAction(
             MESSAGE_BOX_POPUP_KEY, new() { [MESSAGE_BOX_TEXT_KEY] = message, [TITLE_MESSAGE_BOX_KEY] = title });
 
-    public static void ShowNoWifiPopup() => ShowNativePopup(NO_INTERNET_POPUP_TITLE_KEY, NO_INTERNET_POPUP_MSG_KEY);
+    /// <summary>Says that the internet cannot be reached; a listener is told when the alert is closed.</summary>
+    public static void ShowNoWifiPopup(SceneObject? listener = null) =>
+        ShowNativePopup(NO_INTERNET_POPUP_TITLE_KEY, NO_INTERNET_POPUP_MSG_KEY, listener: listener);
 
-    public static void ShowNativePopup(string titleKey, string messageKey, string buttonKey = CONFIRM_BUTTON_MSG_KEY) =>
+    public static void ShowNativePopup(
+        string titleKey, string messageKey, string buttonKey = CONFIRM_BUTTON_MSG_KEY, SceneObject? listener = null) =>
         Utils.ShowNativePopup(
-            Localized(titleKey), Localized(messageKey), Localized(buttonKey), null, null, setCancelable: true);
+            Localized(titleKey), Localized(messageKey), Localized(buttonKey), null, listener, setCancelable: true);
 
     private static string Localized(string key) =>
         LocalizationManager.Instance.GetLocalizedString(key) is { Length: > 0 } text ? text : key;

@@ -65,6 +65,9 @@ internal static partial class Utils
             setCancelable);
     }
 
+    /// <summary>Takes back, unanswered, the system alerts that would answer an object that is going away.</summary>
+    public static void CloseNativePopups(SceneObject listener) => Native.Alerts.ClosePopups(listener.Name);
+
     /// <summary>Erases everything the app has stored, on internal devices only.</summary>
     public static void ClearData()
     {

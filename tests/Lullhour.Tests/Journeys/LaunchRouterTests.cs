@@ -12,21 +12,22 @@ public sealed class LaunchRouterTests
     private static string? View => FlowManager.Instance.CurrentView?.Key;
 
     [AppFact]
-    public void A_new_family_waits_for_the_network_and_goes_on_when_it_comes_back_to_the_app()
+    public void A_new_family_offline_is_asked_again_at_each_close_and_goes_on_once_the_network_comes()
     {
         using var app = TestApp.Launch(new() { Settings = { ["Network"] = "offline" } });
         app.WaitFor("No connection");
-        app.Click("OK");
         Assert.Equal(
             (7, 0), (app.Preferences.GetInt("FREQUENCY"), app.Preferences.GetInt("TOTAL_NB_SONGS_PLAYED", -1)));
 
-        ((DesktopReachability)NativeSide.Current.Reachability).SetOnline(true);
+        // Closing the alert is trying again, as coming back to the app is.
+        app.Click("OK");
         app.Run(1);
+        Assert.True(app.Shows("No connection"));
         Assert.Equal("INTRO", View);
 
-        app.SetFocus(false);
-        app.SetFocus(true);
+        ((DesktopReachability)NativeSide.Current.Reachability).SetOnline(true);
         app.RunUntil(() => View == "ONBOARDING");
+        Assert.False(app.Shows("No connection"));
         Assert.Single(Stage.FindAll<RoutineSystem>());
     }
 

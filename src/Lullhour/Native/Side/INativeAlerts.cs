@@ -16,6 +16,9 @@ internal interface INativeAlerts
         string listenerName,
         bool isCancelable);
 
+    /// <summary>Takes back, unanswered, the alerts on the screen or waiting that would answer this listener.</summary>
+    void ClosePopups(string listenerName);
+
     /// <summary>Shows or hides the spinner; the back key meanwhile sends the named object "SpinnerCancel".</summary>
     void ShowSpinner(bool show, bool useOverlay, string callbackObjectName);
 }
