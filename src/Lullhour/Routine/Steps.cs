@@ -28,14 +28,20 @@ internal static class Steps
 
     public static bool IsCustom(string key) => key.Contains(CUSTOM_PREFIX);
 
-    /// <summary>A key for a step of this name, with digits that keep it apart from others of the same name.</summary>
+    /// <summary>
+    /// A key for a step of this name, with digits that keep it apart from others of the same name. A name of blanks
+    /// alone is taken as none.
+    /// </summary>
     public static string NewCustomKey(string name)
     {
         var digits = Enumerable.Range(0, UNIQUE_DIGITS).Select(_ => (char)('0' + Chance.Range(0, 9)));
-        return CUSTOM_PREFIX + name + string.Concat(digits) + UNIQUE_SUFFIX;
+        return CUSTOM_PREFIX + (string.IsNullOrWhiteSpace(name) ? "" : name) + string.Concat(digits) + UNIQUE_SUFFIX;
     }
 
-    /// <summary>The step's name in the current language, or as the parent typed it.</summary>
+    /// <summary>
+    /// The step's name in the current language, or as the parent typed it; a step named with nothing to read is called
+    /// as the blank card is.
+    /// </summary>
     public static string DisplayName(string key)
     {
         if (!key.EndsWith(UNIQUE_SUFFIX, StringComparison.Ordinal))
@@ -43,7 +49,8 @@ internal static class Steps
 
         // Only the leading prefix goes: a typed name may hold the same letters.
         var name = key.StartsWith(CUSTOM_PREFIX, StringComparison.Ordinal) ? key[CUSTOM_PREFIX.Length..] : key;
-        return name[..Math.Max(0, name.Length - UNIQUE_DIGITS - UNIQUE_SUFFIX.Length)];
+        name = name[..Math.Max(0, name.Length - UNIQUE_DIGITS - UNIQUE_SUFFIX.Length)];
+        return string.IsNullOrWhiteSpace(name) ? LocalizationManager.Instance.GetLocalizedString(CUSTOM) : name;
     }
 
     /// <summary>The step's picture; the fallback picture for a step that has none.</summary>

@@ -5,6 +5,9 @@ namespace Lullhour.Tests.Journeys;
 
 public sealed class EditorTests
 {
+    private const string LONG_NAME =
+        "<b>{0}</b> ليلى, and then a very long goodnight to every single animal on the shelf";
+
     private static readonly string[] m_FourSteps = ["bathtime", "brush_teeth", "read_story", "snuggle"];
 
     [AppFact]
@@ -139,29 +142,52 @@ public sealed class EditorTests
     }
 
     [AppTheory]
-    [InlineData("Yoga")]
-    [InlineData("")]
-    [InlineData("<b>{0}</b> ليلى, and then a very long goodnight to every single animal on the shelf")]
-    public void A_step_of_ones_own_shows_as_typed_lasts_and_goes_with_its_card(string name)
+    [InlineData("Yoga", "Yoga")]
+    [InlineData("", "Your own step")]
+    [InlineData("   ", "Your own step")]
+    [InlineData(LONG_NAME, LONG_NAME)]
+    public void A_step_of_ones_own_shows_as_typed_lasts_and_goes_with_its_card(string name, string shown)
     {
         using var app = Open(["bathtime"]);
         app.Click("Your own step");
-        app.Hit(Key.Backspace);
         app.Type(name);
         app.Hit(Key.Enter);
-        Assert.Single(app.WaitFor($"2. {name}").Require<Label>().Lines);
+        Assert.Single(app.WaitFor($"2. {shown}").Require<Label>().Lines);
         app.Click("Close");
         app.OpenEditor();
 
-        Assert.StartsWith($"custom_{name}", app.StoredSteps()[1]);
+        // Blanks alone are no name.
+        var stored = string.IsNullOrWhiteSpace(name) ? "" : name;
+        Assert.Equal($"custom_{stored}", app.StoredSteps()[1][..^14]);
         var cards = Stage.FindAll<CustomRoutineCard>();
-        Assert.Equal([name, "Your own step"], cards.Select(card => card.m_CardName.Text));
+        Assert.Equal([shown, "Your own step"], cards.Select(card => card.m_CardName.Text));
 
         app.WaitFor("Your own step");
         app.Click(cards[0].Object);
         app.Step();
         Assert.Equal(["1. Bath time"], Rows(app));
         Assert.Equal([cards[1]], Stage.FindAll<CustomRoutineCard>());
+    }
+
+    [AppFact]
+    public void Escape_takes_back_a_step_being_named_and_the_cards_words_never_name_one()
+    {
+        using var app = Open(["bathtime"]);
+        app.Click("Your own step");
+        app.Type("Yoga");
+        app.Hit(Key.Escape);
+        app.Run(0.5);
+
+        Assert.Equal(["1. Bath time"], Rows(app));
+        Assert.True(app.Shows("Our routine"));
+        var blank = Assert.Single(Stage.FindAll<CustomRoutineCard>());
+        Assert.Equal(("Your own step", ""), (blank.m_CardName.Text, blank.m_NameInput.Text));
+
+        // Opened and left by the pointer with nothing typed, the card adds a step without a name.
+        app.Click("Your own step");
+        app.Click("Our steps");
+        Assert.Equal(["1. Bath time", "2. Your own step"], Rows(app));
+        Assert.Equal("custom_", RoutineSystem.RoutineSteps[1][..^14]);
     }
 
     [AppFact]

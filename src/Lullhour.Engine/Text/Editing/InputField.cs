@@ -8,6 +8,7 @@ public class InputField : Selectable, IDragHandler, ICancelHandler
     private readonly LineEditor m_Editor = new();
     private readonly Caret m_Caret = new();
     private string m_Composition = "";
+    private string m_TextBefore = "";
     private long m_FirstFrame;
     private (double Time, int Index)? m_LastPress;
     private Rect m_Area;
@@ -17,6 +18,12 @@ public class InputField : Selectable, IDragHandler, ICancelHandler
 
     /// <summary>Editing has ended with this text: by Enter, by Escape, or because the field was left.</summary>
     public event Action<string>? EditEnded;
+
+    /// <summary>Escape has thrown the typing away, in a field where it <see cref="CancelsOnEscape"/>.</summary>
+    public event Action? EditCancelled;
+
+    /// <summary>Whether Escape gives the text back as it was when editing began, rather than ending with it.</summary>
+    public bool CancelsOnEscape { get; init; }
 
     /// <summary>The label that shows the text; the field makes it one line that reads no tags.</summary>
     public required Label Label
@@ -59,7 +66,7 @@ public class InputField : Selectable, IDragHandler, ICancelHandler
         if (IsEditing || !IsInteractable)
             return;
 
-        (IsEditing, m_FirstFrame) = (true, Time.Frame);
+        (IsEditing, m_FirstFrame, m_TextBefore) = (true, Time.Frame, Text);
         Select();
         Edit(m_Editor.SelectAll);
     }
@@ -93,9 +100,20 @@ public class InputField : Selectable, IDragHandler, ICancelHandler
 
     public bool OnCancel()
     {
-        var wasEditing = IsEditing;
-        EndEditing();
-        return wasEditing;
+        if (!IsEditing)
+            return false;
+
+        if (!CancelsOnEscape)
+        {
+            EndEditing();
+            return true;
+        }
+
+        (IsEditing, m_Composition) = (false, "");
+        Platform.SetTextEntry(null);
+        Text = m_TextBefore;
+        EditCancelled?.Invoke();
+        return true;
     }
 
     public override void OnPointerDown(PointerEvent pointer)

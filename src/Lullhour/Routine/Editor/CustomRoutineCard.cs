@@ -3,7 +3,10 @@ namespace Lullhour.Routine;
 /// <summary>The card of a step that the parent names; while it is blank, a tap asks for the name.</summary>
 internal sealed class CustomRoutineCard : RoutineCard
 {
-    /// <summary>Lies over the card for as long as the name is being typed.</summary>
+    /// <summary>
+    /// Lies over the card for as long as the name is being typed. It starts empty, so that the card's own words, which
+    /// it shows as its hint, never become the name of a step.
+    /// </summary>
     public required InputField m_NameInput;
 
     /// <summary>Starts the card as a custom step's, or with <see cref="Steps.CUSTOM"/> as the blank one.</summary>
@@ -11,7 +14,6 @@ internal sealed class CustomRoutineCard : RoutineCard
     {
         m_Key = key;
         base.OnStart();
-        m_NameInput.Text = m_CardName.Text;
     }
 
     public override void OnTap()
@@ -32,13 +34,14 @@ internal sealed class CustomRoutineCard : RoutineCard
         if (!Object.IsActiveInHierarchy)
             return;
 
-        if (m_NameInput.IsSelected)
-            m_Button.Select();
-        ShowInput(false);
+        CloseInput();
         m_Key = Steps.NewCustomKey(inputText);
         SetupName();
         base.OnTap();
     }
+
+    /// <summary>Escape while typing leaves the card blank and adds nothing.</summary>
+    public void OnEditCancelled() => CloseInput();
 
     protected override void OnStart()
     {
@@ -49,6 +52,13 @@ internal sealed class CustomRoutineCard : RoutineCard
         SetupButton();
         if (!IsInRoutine && m_Key != Steps.CUSTOM)
             Object.Destroy();
+    }
+
+    private void CloseInput()
+    {
+        if (m_NameInput.IsSelected)
+            m_Button.Select();
+        ShowInput(false);
     }
 
     private void ShowInput(bool isShown)

@@ -25,15 +25,20 @@ internal static class StepCards
     {
         // The field takes the whole card, so that a click beside the text does not end the typing.
         var typed = Body().Centered().Keep(out Label label);
-        label.FontSize = Theme.CaptionSize;
-        var box = Stack(typed.Fill(Insets.Symmetric(Theme.SmallGap, 0))).On(Theme.Raised, Theme.SmallRadius)
+        var hint = Body(Steps.CUSTOM).Centered().Keep(out Label placeholder);
+        label.FontSize = placeholder.FontSize = Theme.CaptionSize;
+        placeholder.Color = Theme.SoftText;
+        var margins = Insets.Symmetric(Theme.SmallGap, 0);
+        var box = Stack(hint.Fill(margins), typed.Fill(margins)).On(Theme.Raised, Theme.SmallRadius)
             .Tall(36).AlongBottom(7, 7).Keep(out Image face);
         var input = new InputField
         {
             Label = label,
+            Placeholder = placeholder,
             CaretColor = Theme.Gold,
             TargetGraphic = face,
             Colors = Theme.Filled,
+            CancelsOnEscape = true,
         };
 
         var tile = Face(out var name, out var picture, out var button);
@@ -48,6 +53,7 @@ internal static class StepCards
         });
         button.Clicked += card.OnTap;
         input.EditEnded += card.OnEditComplete;
+        input.EditCancelled += card.OnEditCancelled;
         return tile.WithChildren(Stack(box).With(new HitArea(), input).Fill().SetActive(false));
     }
 
