@@ -72,19 +72,24 @@ internal static class Depimsy
 
     private static void Write(string tags, string message, DebugLog console)
     {
+        var trace = TakeTrace();
         console(message);
-        TellListeners(tags, message);
+        TellListeners(tags, message, trace);
     }
 
     private static void Write(string tags, Exception exception, DebugLogException console)
     {
+        var trace = TakeTrace();
         console(exception);
-        TellListeners(tags, exception.Message);
+        TellListeners(tags, exception.Message, trace);
     }
 
-    // Walking the stack is slow, so it is done only for a listener.
-    private static void TellListeners(string tags, string message) =>
-        Listeners?.Invoke(Deserialize(tags), message, Environment.StackTrace);
+    // The trace is the call's own, taken before anything is written. Walking the stack is slow, so it is done only
+    // for a listener, and late for one that came while the line was being written.
+    private static string? TakeTrace() => Listeners is null ? null : Environment.StackTrace;
+
+    private static void TellListeners(string tags, string message, string? trace) =>
+        Listeners?.Invoke(Deserialize(tags), message, trace ?? Environment.StackTrace);
 
     private static List<string> Deserialize(string tags) =>
         [.. tags.Split([' ', ',', ';'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
