@@ -9,6 +9,9 @@ internal partial class PimsySprite
 
     private static float m_CustomScreenScale = -1;
 
+    /// <summary>The app's shaders that bundle materials have asked for, by name.</summary>
+    private static readonly Dictionary<string, Shader> ShaderMap = [];
+
     private AtlasDataResolution? m_Resolution;
     private Material? m_CurrentMaterial;
     private string? m_CurrentMaterialPath;
@@ -80,8 +83,15 @@ internal partial class PimsySprite
 
         // A bundle brings only the names of its shaders; one that the app lacks stays as it came.
         if (SourceBundle is not null)
-            m_CurrentMaterial?.Shader = Shader.Find(m_CurrentMaterial.Shader.Name) ?? m_CurrentMaterial.Shader;
+            m_CurrentMaterial?.Shader = FindShader(m_CurrentMaterial.Shader.Name) ?? m_CurrentMaterial.Shader;
         return m_CurrentMaterial;
+    }
+
+    private static Shader? FindShader(string name)
+    {
+        if (!ShaderMap.ContainsKey(name) && Shader.Find(name) is { } shader)
+            ShaderMap[name] = shader;
+        return ShaderMap.GetValueOrDefault(name);
     }
 
     private Material? LoadMaterial(string path) => (SourceBundle ??= m_AtlasData?.SourceBundle) is { } bundle

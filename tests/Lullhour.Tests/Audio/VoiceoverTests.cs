@@ -164,6 +164,18 @@ public sealed class VoiceoverTests : IDisposable
     }
 
     [AppFact]
+    public void A_copy_that_differs_only_in_what_equality_ignores_equals_its_line_and_hashes_alike()
+    {
+        var line = new Voiceover("a") { Priority = VoiceoverResource.ePriority.HIGH };
+        var copy = line.Copy();
+        (copy.IsForced, copy.PostPlaybackDelayDuration, copy.LocaleOverride) = (true, 2, "FR");
+        var other = new Voiceover("a") { Priority = VoiceoverResource.ePriority.LOW };
+
+        Assert.Equal((true, line.GetHashCode()), (copy == line, copy.GetHashCode()));
+        Assert.Equal((false, false), (other == line, new HashSet<VoiceoverResource> { line }.Contains(other)));
+    }
+
+    [AppFact]
     public void A_clip_follows_the_language_then_its_fallback_unless_a_locale_is_asked_for()
     {
         Resources.Register("Audio/VO/FR/a", () => Level(0.5f, seconds: 1, "French"));

@@ -53,4 +53,19 @@ public sealed class ColorRampTests : IDisposable
 
         Texture? RampInUse() => renderer.SharedMaterial!.GetTexture(RampShader.Ramp);
     }
+
+    [Fact]
+    public void A_material_whose_shader_reads_no_texture_of_that_name_is_copied_and_left_as_it_was()
+    {
+        var shared = new Material(new RampShader("Ramp"));
+        var renderer = new MeshRenderer { SharedMaterial = shared };
+        var ramp = new DynamicColorRamp { Resource = m_Ramp, m_TexturePropertyName = "_DetailTex" };
+
+        Stage.Add(new SceneObject("Ramped").With(renderer, ramp));
+
+        Assert.NotSame(shared, renderer.SharedMaterial);
+        Assert.Equal(
+            (null, null),
+            (renderer.SharedMaterial!.GetTexture("_DetailTex"), renderer.SharedMaterial.GetTexture(RampShader.Ramp)));
+    }
 }

@@ -69,7 +69,7 @@ internal class ContentTile : Component
             m_Pulse?.StopPulse();
     }
 
-    protected override void OnDestroy() => m_IsAnimating = false;
+    protected override void OnDestroy() => OnAnimationComplete();
 
     protected virtual void SetupImage() => m_Image.Sprite = new StreamedSprite(m_MediaInfo.TileImagePath);
 
@@ -88,6 +88,9 @@ internal class ContentTile : Component
         }
 
         Cell.Transform.LocalScale = Vector3.One;
-        m_IsAnimating = false;
+        OnAnimationComplete();
     }
+
+    /// <summary>Lets any tile pulse again.</summary>
+    private static void OnAnimationComplete() => m_IsAnimating = false;
 }

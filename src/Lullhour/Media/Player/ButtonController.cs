@@ -18,6 +18,14 @@ internal sealed partial class ButtonController : Component
         [ContentTypes.MEDITATION] = MainMenuView.CALM_COLOR,
     };
 
+    private static readonly Dictionary<string, Color> DARKMODE_TYPE_TO_COLOR = new()
+    {
+        [ContentTypes.STORY] = Color.White,
+        [ContentTypes.MUSIC] = Color.White,
+        [ContentTypes.SOUND] = Color.White,
+        [ContentTypes.MEDITATION] = Color.White,
+    };
+
     public Sprite? m_PlayImage;
     public Sprite? m_PlayImagePressed;
     public Sprite? m_PauseImage;
@@ -48,10 +56,9 @@ internal sealed partial class ButtonController : Component
     private float m_Timer = 1;
     private TimeSpan m_ElapsedTimeSpan;
 
-    /// <summary>White in the dark look, and for a content type that has no colour.</summary>
-    private static Color Accent => DarkModeManager.DarkModeEnabled
-        ? Color.White
-        : LIGHTMODE_TYPE_TO_COLOR.GetValueOrDefault(MediaPlayer.GetMediaInfo().ContentType ?? "", Color.White);
+    /// <summary>The content type's colour in the current look; white for a type that has none.</summary>
+    private static Color Accent => (DarkModeManager.DarkModeEnabled ? DARKMODE_TYPE_TO_COLOR : LIGHTMODE_TYPE_TO_COLOR)
+        .GetValueOrDefault(MediaPlayer.GetMediaInfo().ContentType ?? "", Color.White);
 
     /// <summary>Shows the current item.</summary>
     public void SetupAndUpdate()

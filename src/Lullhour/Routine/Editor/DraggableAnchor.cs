@@ -58,7 +58,7 @@ internal sealed class DraggableAnchor : Component
 
     public void RepositionItem() => CurrentItem.ReturnToAnchor();
 
-    protected override void OnCreate() => CurrentItem.Anchor = this;
+    protected override void OnCreate() => CurrentItem.SetAnchor(this);
 
     protected override void OnStart()
     {
@@ -89,7 +89,7 @@ internal sealed class DraggableAnchor : Component
     private void Hold(DraggableButton row)
     {
         CurrentItem = row;
-        row.Anchor = this;
+        row.SetAnchor(this);
         RepositionItem();
     }
 }

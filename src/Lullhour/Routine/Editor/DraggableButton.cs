@@ -40,6 +40,8 @@ internal sealed class DraggableButton : Component, IStepHolder, IDragHandler
 
     public void SetKey(string key, int index) => (Key, OrderIndex) = (key, index);
 
+    public void SetAnchor(DraggableAnchor anchor) => Anchor = anchor;
+
     public void UpdateText() => m_TextComponent.Text =
         (OrderIndex > 0 ? FormattableString.Invariant($"{OrderIndex}. ") : "") + Steps.DisplayName(Key);
 

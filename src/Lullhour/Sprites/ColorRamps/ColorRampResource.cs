@@ -21,9 +21,13 @@ internal sealed class ColorRampResource : Asset
 
         if (m_Texture is null || m_Texture.Width != Width || m_Texture.Height != Height)
             m_Texture = new Texture(Width, Height);
-        m_Texture.SetPixels(ExtrudeColors(RasterizeGradient(Gradient, Width), Height));
+        GradientToTexture(Gradient, m_Texture);
         return m_Texture;
     }
+
+    /// <summary>Paints every row of a texture with the gradient from left to right.</summary>
+    private static void GradientToTexture(Gradient gradient, Texture texture) =>
+        texture.SetPixels(ExtrudeColors(RasterizeGradient(gradient, texture.Width), texture.Height));
 
     private static Color[] RasterizeGradient(Gradient gradient, int width)
     {

@@ -18,16 +18,8 @@ internal sealed class DynamicColorRamp : Component
     /// <summary>Applies the ramp as it is now; enabling the component again does not do so by itself.</summary>
     public void UpdateMaterial()
     {
-        if (!Enabled || m_Renderer is null || m_TexturePropertyName.Length == 0)
-            return;
-
-        if (m_NewMaterial is null)
-        {
-            m_SourceMaterial = m_Renderer.Material;
-            m_Renderer.Material = m_NewMaterial = new Material(m_SourceMaterial);
-        }
-
-        m_NewMaterial.SetTexture(m_TexturePropertyName, Texture);
+        if (Enabled && m_Renderer is not null && m_TexturePropertyName.Length > 0)
+            SetMaterialTexture(m_Renderer, m_TexturePropertyName, Texture);
     }
 
     protected override void OnCreate()
@@ -43,5 +35,20 @@ internal sealed class DynamicColorRamp : Component
 
         m_Renderer.Material = m_SourceMaterial;
         (m_NewMaterial, m_SourceMaterial) = (null, null);
+    }
+
+    /// <summary>
+    /// Gives the renderer its own copy of its material the first time, then the texture to the copy, which keeps it
+    /// only when its shader reads a texture of that name.
+    /// </summary>
+    private void SetMaterialTexture(MaterialRenderer renderer, string propertyName, Texture? texture)
+    {
+        if (m_NewMaterial is null)
+        {
+            m_SourceMaterial = renderer.Material;
+            renderer.Material = m_NewMaterial = new Material(m_SourceMaterial);
+        }
+
+        m_NewMaterial.SetTexture(propertyName, texture);
     }
 }

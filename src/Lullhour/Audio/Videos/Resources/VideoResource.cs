@@ -12,6 +12,7 @@ internal sealed class VideoResource : Asset
 
     private VideoAudioTrackData[] m_AudioTracks = [];
     private ushort m_ControlledAudioTrackCount = 1;
+    [ConditionalHideAttribute(nameof(Source), true, false, (int)VideoSource.VideoClip)]
     private VideoClip? m_Clip;
 
     [Flags]

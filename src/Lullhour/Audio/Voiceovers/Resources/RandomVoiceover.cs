@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace PimsyStudios.Voiceovers.VoiceoverResources;
 
 /// <summary>A set that plays one of its lines, drawn anew each time.</summary>
@@ -30,7 +32,7 @@ internal sealed class RandomVoiceover(string assetName) : VoiceoverResourceColle
 
     public override VoiceoverResource? Current { get; set; }
 
-    protected override object Identity => (base.Identity, RandomMode, DisableMode);
+    protected override ITuple Identity => (base.Identity, RandomMode, DisableMode);
 
     public override void Reset()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lullhour.Audio;
 
 namespace PimsyStudios.Voiceovers.VoiceoverResources;
@@ -20,7 +21,7 @@ internal sealed class Voiceover(string assetName) : VoiceoverResource(assetName)
     /// <summary>Whether each language has a clip of its own.</summary>
     public bool IsLocalized { get; init; } = true;
 
-    protected override object Identity => (base.Identity, IsLocalized);
+    protected override ITuple Identity => (base.Identity, IsLocalized);
 
     /// <summary>Has this clip played in every language.</summary>
     public void SetAudioClip(AudioClip? clip)

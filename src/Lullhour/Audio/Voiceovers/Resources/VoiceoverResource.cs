@@ -1,8 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace PimsyStudios.Voiceovers.VoiceoverResources;
 
 /// <summary>Something to narrate, with the rules by which it competes with other lines. Times are seconds.</summary>
 internal abstract class VoiceoverResource : Asset
 {
+    private const int ARBITRARY_PRIME_1 = 17;
+    private const int ARBITRARY_PRIME_2 = 23;
+
     protected VoiceoverResource(string assetName) => base.Name = Name = assetName;
 
     public enum ePriority
@@ -46,7 +51,7 @@ internal abstract class VoiceoverResource : Asset
     public float PlaybackDuration => GetPlaybackDuration();
 
     /// <summary>What equality compares, so that a playing copy equals the asset it was made from.</summary>
-    protected virtual object Identity => (GetType(), Name, DelayDuration, DisableDuration, IsQueueable, Priority);
+    protected virtual ITuple Identity => (GetType(), Name, DelayDuration, DisableDuration, IsQueueable, Priority);
 
     public static bool operator ==(VoiceoverResource? left, VoiceoverResource? right) => Equals(left, right);
 
@@ -54,7 +59,15 @@ internal abstract class VoiceoverResource : Asset
 
     public override bool Equals(object? obj) => obj is VoiceoverResource other && Identity.Equals(other.Identity);
 
-    public override int GetHashCode() => Identity.GetHashCode();
+    /// <summary>Mixes what equality compares, so that equal lines hash alike.</summary>
+    public override int GetHashCode()
+    {
+        var identity = Identity;
+        var hash = ARBITRARY_PRIME_1;
+        for (var i = 0; i < identity.Length; i++)
+            hash = unchecked(hash * ARBITRARY_PRIME_2 + (identity[i]?.GetHashCode() ?? 0));
+        return hash;
+    }
 
     /// <summary>Forgets how far it has been played.</summary>
     public virtual void Reset() => Name = AssetName;

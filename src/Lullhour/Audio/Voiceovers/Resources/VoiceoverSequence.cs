@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace PimsyStudios.Voiceovers.VoiceoverResources;
 
 /// <summary>A set that plays its lines one after the other.</summary>
@@ -23,7 +25,7 @@ internal sealed class VoiceoverSequence(string assetName) : VoiceoverResourceCol
 
     public bool IsCurrentLast => m_CurrentIndex >= Voiceovers.Count - 1;
 
-    protected override object Identity => (base.Identity, IsLooping);
+    protected override ITuple Identity => (base.Identity, IsLooping);
 
     /// <summary>Moves on by one place, since a line may occur twice; false when no line follows.</summary>
     public bool Advance() => Voiceovers.ElementAtOrDefault(++m_CurrentIndex) is not null;
