@@ -7,6 +7,6 @@ namespace Lullhour.Content;
 /// <param name="Needs">What must be installed first.</param>
 internal sealed record Job(string Name, Func<string> Make, params Tool[] Needs)
 {
-    /// <summary>Whether a word of the command line picks this item: its name, or the name before a language's.</summary>
+    /// <summary>Whether a word of the command line picks this item: its name, or that name less a language.</summary>
     public bool IsCalled(string word) => word == Name || word == Name.Split('.')[0];
 }

@@ -13,7 +13,8 @@ internal static class LanguageCheck
     private const string BUNDLED_PAGES = "bundled://pages/";
 
     /// <summary>The documents' tables of page addresses by language, and where each stands in its document.</summary>
-    private static readonly (string Document, string Name, Func<JsonObject, IEnumerable<JsonNode?>> Tables)[] m_Addresses =
+    private static readonly (string Document, string Name, Func<JsonObject, IEnumerable<JsonNode?>> Tables)[]
+        m_Addresses =
     [
         ("Settings", "PrivacyPolicyUrl", settings => [settings["PrivacyPolicyUrl"]]),
         ("Settings", "UserAgreementUrl", settings => [settings["UserAgreementUrl"]]),
@@ -61,7 +62,7 @@ internal static class LanguageCheck
         var name = $"LANGUAGE_NAME_{language}";
         var unnamed = tables.Where(table => !Keys(table!).Contains(name)).ToList();
         if (unnamed.Count > 0)
-            yield return $"{name}, its name on the language button, in the string tables of {string.Join(", ", unnamed)}";
+            yield return $"{name}, its name on its button, in the string tables of {string.Join(", ", unnamed)}";
     }
 
     private static IEnumerable<string> Recordings(string language)
@@ -93,7 +94,8 @@ internal static class LanguageCheck
     {
         foreach (var (document, name, tables) in m_Addresses)
         {
-            foreach (var table in tables(Languages.Document(document)).OfType<JsonObject>().Where(table => table.Count > 0))
+            var used = tables(Languages.Document(document)).OfType<JsonObject>().Where(table => table.Count > 0);
+            foreach (var table in used)
             {
                 var own = (string?)table[language];
                 var address = own ?? (string?)table["DEFAULT"] ?? (string?)table[Languages.Default];
@@ -101,7 +103,7 @@ internal static class LanguageCheck
                     yield return $"its own address in {document}.json {name}, which gives it {address}";
                 else if (address?.StartsWith(BUNDLED_PAGES, StringComparison.Ordinal) is true
                          && !File.Exists(Folders.Shipped($"Pages/{address[BUNDLED_PAGES.Length..]}")))
-                    yield return $"resources/Pages/{address[BUNDLED_PAGES.Length..]}, which {document}.json {name} names";
+                    yield return $"resources/Pages/{address[BUNDLED_PAGES.Length..]}, named by {document}.json {name}";
             }
         }
     }

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Lullhour.Testing;
 
-/// <summary>The documents that ship, and the languages that they offer, for tests that follow whatever is added.</summary>
+/// <summary>The documents that ship, and the languages that they offer, for tests that follow what is added.</summary>
 internal static class ShippedDocuments
 {
     private static readonly JsonObject m_Settings = Read("Settings");

@@ -100,9 +100,9 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
         if (film.Line is { } line)
         {
             var voiceOver = Folders.Shipped($"Audio/VO/{language}/{line}.ogg");
-            track.Add(File.Exists(voiceOver)
-                ? Track.Read(voiceOver)
-                : throw new ContentException($"{language} has no voice-over {line} yet; make or record it first."), atSeconds: 1.5);
+            if (!File.Exists(voiceOver))
+                throw new ContentException($"{language} has no voice-over {line} yet; make or record it first.");
+            track.Add(Track.Read(voiceOver), atSeconds: 1.5);
         }
         return track.Fade(FADE_SECONDS, FADE_SECONDS).Normalize(delivery.Loudness).Limit(-4);
     }

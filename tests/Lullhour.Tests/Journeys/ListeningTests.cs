@@ -9,7 +9,8 @@ namespace Lullhour.Tests.Journeys;
 public sealed class ListeningTests : LibraryTest
 {
     public static IEnumerable<object[]> Languages =>
-        ShippedDocuments.Cultures.Select(culture => new object[] { ShippedDocuments.Locale(culture), ShippedDocuments.Folder(culture) });
+        from culture in ShippedDocuments.Cultures
+        select new[] { ShippedDocuments.Locale(culture), ShippedDocuments.Folder(culture) };
 
     /// <summary>An item not yet recorded in a language shows all the same, and names the file that it lacks.</summary>
     [AppTheory]
@@ -34,7 +35,8 @@ public sealed class ListeningTests : LibraryTest
                 if (File.Exists(Path.Combine(Application.StreamingAssetsPath, file)))
                     AssertHears(file, seconds: 0.5);
                 else
-                    Assert.Contains(App.LoggedAt(LogLevel.Error), logged => logged.StartsWith($"\"{key}\" has no recording in {folder}"));
+                    Assert.Contains(App.LoggedAt(LogLevel.Error), logged => logged.StartsWith(
+                        $"\"{key}\" has no recording in {folder}", StringComparison.Ordinal));
                 Assert.Contains(name, App.VisibleTexts());
                 Back();
             }

@@ -19,8 +19,9 @@ public sealed class BuiltInLibraryTests
     /// <summary>Spoken kinds in every language on offer; the others have one recording for all.</summary>
     public static IEnumerable<object[]> Recordings =>
         from type in m_Minutes.Keys
-        from language in type is "STORY" or "MEDITATION" ? ShippedDocuments.Cultures.Select(ShippedDocuments.Folder) : [""]
-        select new object[] { type, language };
+        let spoken = type is "STORY" or "MEDITATION"
+        from language in spoken ? ShippedDocuments.Cultures.Select(ShippedDocuments.Folder) : [""]
+        select new[] { type, language };
 
     [Theory]
     [MemberData(nameof(Recordings))]
@@ -31,12 +32,13 @@ public sealed class BuiltInLibraryTests
         var recordings = Keys(type).Select(key => m_ContentMap[key]!).Select(entry =>
         {
             var path = Path.Combine(Repository.ResourcesPath, "StreamingAssets", (string)entry["AUDIO"]!);
-            return (File: Path.Combine(Path.GetDirectoryName(path)!, language, Path.GetFileName(path)), Loops: (int?)entry["LOOPS"] ?? 1);
+            var file = Path.Combine(Path.GetDirectoryName(path)!, language, Path.GetFileName(path));
+            return (File: file, Loops: (int?)entry["LOOPS"] ?? 1);
         }).ToList();
 
         Assert.NotEmpty(recordings);
         if (language is "" || language == ShippedDocuments.DefaultFolder)
-            Assert.All(recordings, recording => Assert.True(File.Exists(recording.File), $"{recording.File} is missing"));
+            Assert.All(recordings, recording => Assert.True(File.Exists(recording.File), recording.File));
         Assert.All(recordings.Where(recording => File.Exists(recording.File)), recording =>
         {
             using var audio = new VorbisReader(recording.File);

@@ -34,7 +34,8 @@ public abstract class LibraryTest : IDisposable
 
     protected void Start(string locale = "en_US", string? resources = null)
     {
-        App = TestApp.ReturningFamily(options: new() { Settings = { ["Locale"] = locale }, ResourceDirectory = resources });
+        App = TestApp.ReturningFamily(
+            options: new() { Settings = { ["Locale"] = locale }, ResourceDirectory = resources });
         Telemetry = TelemetryRecorder.Start();
     }
 

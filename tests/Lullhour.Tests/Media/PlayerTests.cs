@@ -99,7 +99,8 @@ public sealed class PlayerTests : LibraryTest
         using var resources = new TempFolder();
         var stories = Path.Combine("StreamingAssets", "Audio", "Stories");
         LinkAllBut(Repository.ResourcesPath, resources.Path, stories);
-        Directory.CreateSymbolicLink(resources[Path.Combine(stories, "EN")], Path.Combine(Repository.ResourcesPath, stories, "EN"));
+        var english = Path.Combine(stories, "EN");
+        Directory.CreateSymbolicLink(resources[english], Path.Combine(Repository.ResourcesPath, english));
 
         Start("fr_CA", resources.Path);
         Tap("StoriesTab");
@@ -108,8 +109,8 @@ public sealed class PlayerTests : LibraryTest
         Tap("CalmTab");
         Tap("balloon_breath");
 
-        var missing = Path.Combine(resources.Path, stories, "FR", "little_whale.ogg");
-        Assert.Equal([$"\"little_whale\" has no recording in FR: {missing} is missing."],
+        const string MISSING = "StreamingAssets/Audio/Stories/FR/little_whale.ogg";
+        Assert.Equal([$"\"little_whale\" has no recording in FR: {MISSING} is missing from the resources."],
             App.LoggedAt(LogLevel.Error).Where(logged => logged.Contains("has no recording")));
     }
 
@@ -118,8 +119,9 @@ public sealed class PlayerTests : LibraryTest
     {
         Directory.CreateDirectory(to);
         var parts = left.Split(Path.DirectorySeparatorChar, 2);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(from).Select(Path.GetFileName).Where(entry => entry != parts[0]))
-            Directory.CreateSymbolicLink(Path.Combine(to, entry!), Path.Combine(from, entry!));
+        var kept = Directory.EnumerateFileSystemEntries(from).Where(entry => Path.GetFileName(entry) != parts[0]);
+        foreach (var entry in kept)
+            Directory.CreateSymbolicLink(Path.Combine(to, Path.GetFileName(entry)), entry);
         if (parts is [var parent, var rest])
             LinkAllBut(Path.Combine(from, parent), Path.Combine(to, parent), rest);
         else

@@ -50,7 +50,8 @@ public sealed class SettingsScreenTests
 
         Assert.Equal("fr_CA", Preferences.GetString("LOCALIZATION_CUSTOM_LOCALE", ""));
         Assert.Contains("Réglages", app.VisibleTexts());
-        Assert.Empty(app.VisibleTexts().Intersect(english).Except(app.Inside(static () => LanguageButtons().Select(Name))));
+        var names = app.Inside(static () => LanguageButtons().Select(Name).ToList());
+        Assert.Empty(app.VisibleTexts().Intersect(english).Except(names));
 
         app.Restart();
         app.WaitForHome();
@@ -148,9 +149,7 @@ public sealed class SettingsScreenTests
         Hit(app, Key.Space);
         Assert.False(UserPreferences.MusicEnabled);
 
-        while (Selected().Get<PUIToggleButton>() is null)
-            Hit(app, Key.Down);
-        Hit(app, Key.Right);
+        KeyToLanguage(app, Language("Français"));
         Hit(app, Key.Enter);
         app.Run(0.5);
         Assert.True(app.Shows("Musique"));
@@ -224,11 +223,7 @@ public sealed class SettingsScreenTests
         var (labelAtRest, backgroundAtRest) = (label.Tint, background.Tint);
 
         Hit(app, Key.Tab);
-        while (Selected().Get<LanguageToggleButton>() is null)
-            Hit(app, Key.Down);
-        var buttons = LanguageButtons();
-        for (var moves = buttons.IndexOf(english) - buttons.IndexOf(Selected().Get<LanguageToggleButton>()!); moves != 0; moves -= Math.Sign(moves))
-            Hit(app, moves > 0 ? Key.Right : Key.Left);
+        KeyToLanguage(app, english);
         app.Run(0.5);
         Assert.Same(english.Object, Selected());
         Assert.Equal((labelAtRest, backgroundAtRest), (label.Tint, background.Tint));
@@ -238,7 +233,7 @@ public sealed class SettingsScreenTests
         Assert.Equal((labelAtRest, backgroundAtRest), (label.Tint, background.Tint));
 
         // Another one still answers both, as a button does.
-        var other = buttons.First(button => button != english);
+        var other = LanguageButtons().First(button => button != english);
         var otherAtRest = other.TargetGraphic!.Tint;
         app.MoveTo(app.MiddleOf(other.Object));
         app.Run(0.5);
@@ -346,7 +341,8 @@ public sealed class SettingsScreenTests
 
     private static bool IsMarked(string language) => Language(language).IsOn;
 
-    private static LanguageToggleButton Language(string language) => LanguageButtons().Single(button => Name(button) == language);
+    private static LanguageToggleButton Language(string language) =>
+        LanguageButtons().Single(button => Name(button) == language);
 
     /// <summary>A button for each language on offer, in their order on the screen.</summary>
     private static List<LanguageToggleButton> LanguageButtons() =>
@@ -364,6 +360,19 @@ public sealed class SettingsScreenTests
         while (Selected().GetAllInChildren<PUIText>().All(text => text.Value != label))
             Hit(app, Key.Down);
         return Selected();
+    }
+
+    /// <summary>Goes down the settings by key to the language buttons, and along them to one.</summary>
+    private static void KeyToLanguage(TestApp app, LanguageToggleButton language)
+    {
+        while (Selected().Get<LanguageToggleButton>() is null)
+            Hit(app, Key.Down);
+
+        // With more than two languages, the row above may lead to any of them.
+        var buttons = LanguageButtons();
+        var moves = buttons.IndexOf(language) - buttons.IndexOf(Selected().Get<LanguageToggleButton>()!);
+        for (; moves != 0; moves -= Math.Sign(moves))
+            Hit(app, moves > 0 ? Key.Right : Key.Left);
     }
 
     private static SceneObject Selected() => Canvases.Selected ?? throw new InvalidOperationException("Nothing is selected.");

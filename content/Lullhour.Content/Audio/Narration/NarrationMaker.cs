@@ -33,13 +33,14 @@ internal sealed class NarrationMaker(string name, string resourceFolder, Deliver
             var speech = recording is not null
                 ? Track.Read(recording, Voice.SMOOTHING).Trim(0.2).Fade(0.05, 0.1)
                 : voice?.Read(script) ?? throw new ContentException(
-                    $"{language} has no voice; record the text as {Path.GetFileNameWithoutExtension(file)}.wav beside it.");
+                    $"{language} has no voice; record the text as {Path.GetFileNameWithoutExtension(file)}.wav "
+                    + "beside it.");
             var track = script.Bed is null ? speech : OverBed(speech, script.Bed);
             return $"{language}, {delivery.Ship(track, $"{resourceFolder}/{language}/{key}.ogg")}";
         }
     }
 
-    /// <summary>A recording counts only beside its text, which says what music it is laid over: one alone fails.</summary>
+    /// <summary>A recording counts only beside its text, which names the music beneath it: one alone fails.</summary>
     private IEnumerable<Job> Unread() =>
         from recording in Folders.Sources(name, "*.*.*")
         where m_RecordingTypes.Contains(Path.GetExtension(recording))

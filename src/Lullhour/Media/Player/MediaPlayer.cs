@@ -38,6 +38,6 @@ internal static class MediaPlayer
         var language = info.ContentType is ContentTypes.STORY or ContentTypes.MEDITATION
             ? $" in {Path.GetFileName(Path.GetDirectoryName(path))}"
             : "";
-        Log.Error($"\"{info.Key}\" has no recording{language}: {file} is missing.");
+        Log.Error($"\"{info.Key}\" has no recording{language}: StreamingAssets/{path} is missing from the resources.");
     }
 }

@@ -36,7 +36,7 @@ public sealed class VideoPlayerTests : IDisposable
     [AppTheory]
     [InlineData("French", "fre")]
     [InlineData("English", "eng")]
-    [InlineData("German", "eng")]
+    [InlineData("Polish", "eng")]
     public void The_track_of_the_interface_language_plays_else_the_english_one(string language, string heard)
     {
         LocalizationManager.Instance.ChangeLanguageTo(Enum.Parse<SystemLanguage>(language));
