@@ -51,12 +51,16 @@ internal static class PimsyTelemetry
             return;
 
         m_Initialized = true;
-        _ = Configuration;
+        Configuration.Updated -= OnConfigurationUpdated;
+        Configuration.Updated += OnConfigurationUpdated;
         LocalizationManager.Instance.LocaleChanged += TelemetryServiceManager.UpdateUserProperties;
         TelemetryServiceManager.ServiceAdded += OnServiceAdded;
         LoadEventNames();
         m_GooglePlay.LogInstallReferrerDetails();
     }
+
+    // A newer document takes effect through its own loader; its arrival only makes sure that the facade has started.
+    private static void OnConfigurationUpdated(DynamicConfiguration configuration) => Initialize();
 
     /// <summary>Does nothing: each adapter creates its own service.</summary>
     public static void InitializeServices()

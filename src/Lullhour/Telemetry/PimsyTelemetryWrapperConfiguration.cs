@@ -14,8 +14,8 @@ internal sealed class PimsyTelemetryWrapperConfiguration : SwrveDynamicConfigura
 
     public bool IsWhitelistEnabled { get; private set; } = Defaults.USE_WHITELIST;
 
-    /// <summary>Whether logged names are written to a file; no document can switch this on.</summary>
-    public bool IsEventNameCollectionEnabled => false;
+    /// <summary>Whether logged names are written to a file; a loaded document always leaves it off.</summary>
+    public bool IsEventNameCollectionEnabled { get; private set; }
 
     public bool IsSearchAdAttributesEnabled { get; private set; }
 
@@ -50,6 +50,7 @@ internal sealed class PimsyTelemetryWrapperConfiguration : SwrveDynamicConfigura
         IsMixpanelEnabled = values.GetValue(Keys.ENABLE_MIXPANEL, false);
         IsServiceDebuggingEnabled = values.GetValue(Keys.ENABLE_SERVICE_DEBUG, false);
         IsServiceLoggingEnabled = values.GetValue(Keys.ENABLE_SERVICE_LOGGING, false);
+        IsEventNameCollectionEnabled = values.GetValue(Keys.ENABLE_EVENT_NAME_COLLECTION, false);
         IsWhitelistEnabled = values.GetValue(Keys.USE_WHITELIST, Defaults.USE_WHITELIST);
         IsAppsFlyerWhitelistEnabled = values.GetValue(Keys.USE_APPS_FLYER_WHITELIST, Defaults.USE_APPS_FLYER_WHITELIST);
         AppNameLocalizationKey = values.GetValue(Keys.APP_TITLE_KEY, Defaults.APP_TITLE_KEY);
@@ -59,6 +60,9 @@ internal sealed class PimsyTelemetryWrapperConfiguration : SwrveDynamicConfigura
         TimerCutoff = values.GetValue(Keys.TIMER_CUTOFF, Defaults.TIMER_CUTOFF);
         ListOfServices = values[Keys.LIST_OF_SERVICES] as ArrayList ?? [];
         TelemetryServiceManager.UpdateActiveServices(ListOfServices, !values.ContainsKey(Keys.LIST_OF_SERVICES));
+
+        // The collection file is a developer's tool for gathering names; a served document must not turn it on.
+        IsEventNameCollectionEnabled = false;
     }
 
     private static HashSet<string> ReadNames(object? list) =>
@@ -73,6 +77,7 @@ internal sealed class PimsyTelemetryWrapperConfiguration : SwrveDynamicConfigura
         public const string ENABLE_MIXPANEL = "EnableMixpanelService";
         public const string ENABLE_SERVICE_DEBUG = "EnableServiceDebug";
         public const string ENABLE_SERVICE_LOGGING = "EnableServiceLogging";
+        public const string ENABLE_EVENT_NAME_COLLECTION = "EnableEventNameCollection";
         public const string USE_WHITELIST = "UseTelemetryWhitelist";
         public const string USE_APPS_FLYER_WHITELIST = "UseTelemetryAppsFlyerWhitelist";
         public const string APP_TITLE_KEY = "AppTitleLocalizationKey";
