@@ -148,6 +148,34 @@ public sealed class OnboardingTests
     }
 
     [AppFact]
+    public void A_second_click_on_the_lowest_card_in_sight_takes_its_step_back_and_never_turns_the_page()
+    {
+        using var app = TestApp.NewFamily();
+        app.Click("Let’s begin");
+        app.Click("Skip for now");
+        app.Click("Stories");
+        app.Click("Continue");
+        app.WaitFor("An evening for your child");
+        var list = app.WaitFor("Bath time").GetInParent<ScrollView>()!.Object;
+        app.Run(1);
+
+        // The middle of what shows of the lowest card in sight.
+        var sight = list.RectTransform.WorldRect;
+        var shown = Stage.FindAll<RoutineCard>().Select(card => card.RectTransform.WorldRect)
+            .Select(card => Rect.Between(Vector2.Max(card.Min, sight.Min), Vector2.Min(card.Max, sight.Max)))
+            .Where(part => part.Width > 0 && part.Height > 0).MinBy(part => part.Y);
+        var point = list.GetInParent<CanvasRoot>()!.WorldToScreen(shown.Center);
+
+        app.Click(point);
+        app.Run(0.5);
+        Assert.Single(RoutineSystem.RoutineSteps);
+        app.Click(point);
+        app.Run(0.5);
+        Assert.Empty(RoutineSystem.RoutineSteps);
+        Assert.True(app.Shows("An evening for your child"));
+    }
+
+    [AppFact]
     public void Each_page_silences_the_one_before_and_the_music_ends_with_the_last()
     {
         using var app = TestApp.NewFamily(new() { Settings = { ["Device:ApiLevel"] = "22" } });

@@ -5,16 +5,8 @@ namespace Lullhour.Routine;
 /// <summary>The page on which the steps of the routine are picked from their cards.</summary>
 internal sealed class CreateRoutinePage : Page
 {
-    private const float SCROLL_BUTTONS_BOTTOM = 90;
-    private const float SCROLL_NO_BUTTONS_BOTTOM = 0;
-    private const float SCROLL_BUTTONS_TOP = -268;
-    private const float SCROLL_NO_BUTTONS_TOP = -268;
-
     /// <summary>A text that holds "{0}" for the child's name.</summary>
     public PUIText m_ChildName = null!;
-
-    /// <summary>The list of cards, which makes room for the button once there is a step.</summary>
-    public required RectTransform m_ScrollViewLayoutRect;
 
     /// <summary>Goes straight to the reward when there is nothing to put in order.</summary>
     public override void TurnPage(string pageName) =>
@@ -59,14 +51,7 @@ internal sealed class CreateRoutinePage : Page
 
     private void RoutineStepRemoved(object? sender, object[]? args) => ButtonsCheck();
 
-    private void ButtonsCheck()
-    {
-        var hasSteps = RoutineSystem.RoutineSteps.Count > 0;
-        AllowContinuing(hasSteps);
-
-        var list = m_ScrollViewLayoutRect;
-        list.SetOffsets(
-            list.OffsetMin with { Y = hasSteps ? SCROLL_BUTTONS_BOTTOM : SCROLL_NO_BUTTONS_BOTTOM },
-            list.OffsetMax with { Y = hasSteps ? SCROLL_BUTTONS_TOP : SCROLL_NO_BUTTONS_TOP });
-    }
+    // The cards end above the button's place whether it shows or not, so that it never comes up under a click
+    // meant for a card.
+    private void ButtonsCheck() => AllowContinuing(RoutineSystem.RoutineSteps.Count > 0);
 }

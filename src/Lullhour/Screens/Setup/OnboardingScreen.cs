@@ -108,16 +108,13 @@ internal static class OnboardingScreen
     {
         var cards = Scroller(StepCards.BuiltIn().Padded(Insets.Symmetric(0, Theme.SmallGap))).Keep(out RectMask mask);
         mask.SoftTop = mask.SoftBottom = Theme.SmallGap;
-        var page = new CreateRoutinePage
-        {
-            m_TelemetryKey = "Onboarding_CreateRoutine",
-            m_ScrollViewLayoutRect = cards.Fill(new Insets(Top: ANSWERS_TOP)).RectTransform,
-        };
+        var page = new CreateRoutinePage { m_TelemetryKey = "Onboarding_CreateRoutine" };
         return Frame(page, "create",
             Question("create",
                 Heading("ONBOARD_CREATE_TITLE").Keep(out page.m_ChildName),
                 Caption("ONBOARD_CREATE_TEXT")),
-            cards,
+            cards.Fill(new Insets(Top: ANSWERS_TOP, Bottom: ButtonsTop)),
+            Hint("ONBOARD_INTERESTS_HINT"),
             Continue(page, ORDER));
     }
 

@@ -14,6 +14,9 @@ internal static class PageFrame
 
     private const float BUTTON_SIDES = 40;
     private const float BUTTON_BOTTOM = 24;
+
+    /// <summary>How far above the bottom the room of the gold button, or of the hint in its place, reaches.</summary>
+    public static float ButtonsTop => BUTTON_BOTTOM + Theme.ControlHeight + Theme.Gap;
     private const float LINE_DELAY = 0.5f;
 
     /// <summary>A whole page, which fades in and speaks the voice-over line of that name.</summary>
