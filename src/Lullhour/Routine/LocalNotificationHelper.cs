@@ -85,17 +85,7 @@ internal sealed class LocalNotificationHelper : SingletonComponent<LocalNotifica
             return;
         }
 
-        var strings = LocalizationManager.Instance;
-        var wanted = new LocalNotification(
-            strings.GetLocalizedString(title),
-            strings.GetLocalizedString(body),
-            dateTime.AddMinutes(Device.IsInternal ? 1 : 0),
-            repeat)
-        {
-            CancelsOnTap = true,
-            SmallIcon = ANDROID_SMALL_ICON,
-            LargeIcon = ANDROID_LARGE_ICON,
-        };
+        var wanted = Compose(title, body, dateTime.AddMinutes(Device.IsInternal ? 1 : 0), repeat);
 
         // The dates are not compared: one that is due this very minute would be put off until tomorrow.
         if (Service.GetScheduled(id) is { } held
@@ -104,9 +94,14 @@ internal sealed class LocalNotificationHelper : SingletonComponent<LocalNotifica
             return;
         }
 
-        Service.Cancel(id);
-        Preferences.SetInt(notificationID, Service.Send(wanted, ANDROID_NOTIFICATION_CHANNEL_ID));
-        Preferences.Save();
+        Replace(id, wanted, notificationID);
+    }
+
+    /// <summary>Gives the reminders that are waiting the texts of the language now chosen, at the times they had.</summary>
+    public static void UpdateReminderTexts()
+    {
+        Retell(ANDROID_ROUTINE_REMINDER_NOTIFICATIONID_SAVE_KEY, ROUTINE_TITLE_KEY, ROUTINE_BODY_KEY);
+        Retell(ANDROID_REWARD_REMINDER_NOTIFICATIONID_SAVE_KEY, REWARD_TITLE_KEY, REWARD_BODY_KEY);
     }
 
     public static void SetUpChannel()
@@ -144,6 +139,36 @@ internal sealed class LocalNotificationHelper : SingletonComponent<LocalNotifica
     {
         var today = Time.Now.Date.AddSeconds(Math.Round(hours * 3600.0));
         return Time.Now > today ? today.AddDays(1) : today;
+    }
+
+    private static LocalNotification Compose(string title, string body, DateTime fireTime, bool repeat)
+    {
+        var strings = LocalizationManager.Instance;
+        return new LocalNotification(
+            strings.GetLocalizedString(title), strings.GetLocalizedString(body), fireTime, repeat)
+        {
+            CancelsOnTap = true,
+            SmallIcon = ANDROID_SMALL_ICON,
+            LargeIcon = ANDROID_LARGE_ICON,
+        };
+    }
+
+    private static void Retell(string notificationID, string title, string body)
+    {
+        var id = Preferences.GetInt(notificationID, NO_ID);
+        if (Service.GetScheduled(id) is not { } held)
+            return;
+
+        var retold = Compose(title, body, held.FireTime, held.RepeatsDaily);
+        if ((retold.Title, retold.Text) != (held.Title, held.Text))
+            Replace(id, retold, notificationID);
+    }
+
+    private static void Replace(int id, LocalNotification notification, string notificationID)
+    {
+        Service.Cancel(id);
+        Preferences.SetInt(notificationID, Service.Send(notification, ANDROID_NOTIFICATION_CHANNEL_ID));
+        Preferences.Save();
     }
 
     private static void CancelReminders()

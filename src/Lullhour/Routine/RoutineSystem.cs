@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lullhour.Localization;
 using static Lullhour.Routine.RoutinePreferences;
 
 namespace Lullhour.Routine;
@@ -90,6 +91,9 @@ internal sealed class RoutineSystem : Component
         CheckNewDay();
         GameEvents.Register(GameEvent.RoutineStepAdded, this);
         GameEvents.Register(GameEvent.RoutineStepRemoved, this);
+
+        // A reminder speaks the language of the moment it was scheduled in, which settings may change long before it.
+        LocalizationManager.Instance.LocaleChanged += LocalNotificationHelper.UpdateReminderTexts;
     }
 
     // Leaving the app only minimises it, so one run can last many evenings.
@@ -103,6 +107,8 @@ internal sealed class RoutineSystem : Component
     {
         GameEvents.Unregister(GameEvent.RoutineStepAdded, this);
         GameEvents.Unregister(GameEvent.RoutineStepRemoved, this);
+        if (!LocalizationManager.IsInstanceNull)
+            LocalizationManager.Instance.LocaleChanged -= LocalNotificationHelper.UpdateReminderTexts;
     }
 
     private static string StepKey(int index) => string.Format(CultureInfo.InvariantCulture, STEP_FORMAT, index + 1);

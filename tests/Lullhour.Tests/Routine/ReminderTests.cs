@@ -54,6 +54,28 @@ public sealed class ReminderTests
     }
 
     [AppFact]
+    public void Choosing_English_in_the_settings_tells_the_waiting_reminders_in_English_at_their_own_times()
+    {
+        using var app = TestApp.ReturningFamily(options: new()
+        {
+            Now = new DateTime(2026, 3, 2, 18, 0, 0),
+            Settings = { ["Locale"] = "fr_FR" },
+            Preferences = { ["NOTIFICATIONS"] = "True", ["LULLHOUR"] = "19.75" },
+        });
+        Preferences.SetInt("COMPLETED_DAYS", 7);
+        LocalNotificationHelper.UpdateRewardReminder();
+
+        app.Click("Settings");
+        app.SolveGate();
+        app.Click("English");
+        app.Run(0.5);
+        app.Click("Close");
+        app.WaitForHome();
+
+        Assert.Equal([$"02 19:45 {EVENING}", $"03 07:00 {REWARD}"], Live(app, hours: 14));
+    }
+
+    [AppFact]
     public void Each_earned_reward_is_announced_once_the_next_morning()
     {
         using var app = Start();
