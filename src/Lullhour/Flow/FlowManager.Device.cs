@@ -58,6 +58,12 @@ internal sealed partial class FlowManager
             TriggerAction(node.DefaultAction);
     }
 
+    /// <summary>
+    /// Asks whether to tuck the app away. Confirming closes the question and, once it has gone, sends the app to the
+    /// background, so that the question is not still waiting when the app comes back.
+    /// </summary>
+    public void ShowExitPrompt() => ShowExitPrompt(CloseAndExitToHomeScreen);
+
     /// <summary>Asks whether to leave the app; declining closes the question.</summary>
     public void ShowExitPrompt(Action onConfirmed)
     {
@@ -82,6 +88,8 @@ internal sealed partial class FlowManager
         yield return Wait.Seconds(EXIT_DELAY);
         ExitToHomeScreen();
     }
+
+    private void CloseAndExitToHomeScreen() => TriggerAction(FLOW_ACTION_CLOSE, onViewDisplayed: ExitToHomeScreen);
 
     private void SendAppToBackground()
     {

@@ -121,6 +121,24 @@ public sealed class FlowTests
         Assert.Equal(("ROOM", true), (Manager.CurrentView!.Key, Application.IsPaused));
     }
 
+    [AppTheory]
+    [InlineData("onboarding")]
+    [InlineData("home")]
+    public void Tucking_the_app_away_closes_the_question_before_the_window_goes(string screen)
+    {
+        using var app = screen == "home" ? TestApp.ReturningFamily() : TestApp.NewFamily();
+        var view = Manager.CurrentView;
+        app.Hit(Key.Escape);
+        app.Click("OK");
+        app.Run(1);
+        Assert.True(Application.IsPaused);
+
+        app.Restore();
+        app.Run(1);
+        Assert.Same(view, Manager.CurrentView);
+        Assert.False(app.Shows("OK"));
+    }
+
     [AppFact]
     public void The_native_side_reaches_the_manager_under_its_name()
     {

@@ -18,7 +18,7 @@ internal sealed class MainMenuView : View
     public Button m_SoundsButton = null!;
     public Button m_CalmButton = null!;
 
-    public static void ShowExitPrompt() => FlowManager.Instance.ShowExitPrompt(FlowManager.ExitToHomeScreen);
+    public static void ShowExitPrompt() => FlowManager.Instance.ShowExitPrompt();
 
     public void GoToView(string viewKey)
     {

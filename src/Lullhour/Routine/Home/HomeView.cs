@@ -62,11 +62,7 @@ internal sealed class HomeView : PUIView
             "GO_TO_SETTINGS", new() { [STYLE_PARAMETER] = DarkModeManager.CurrentPUIResource });
     }
 
-    public static void ShowExitPrompt() => FlowManager.Instance.ShowExitPrompt(ExitApp);
-
-    /// <summary>Sends the app to the background; the question closes, so that it is not still there tomorrow.</summary>
-    public static void ExitApp() => FlowManager.Instance.TriggerAction(
-        FlowManager.FLOW_ACTION_CLOSE, onViewDisplayed: FlowManager.ExitToHomeScreen);
+    public static void ShowExitPrompt() => FlowManager.Instance.ShowExitPrompt();
 
     public override void OnViewLoaded(ParameterMap parameters)
     {

@@ -34,5 +34,5 @@ internal sealed class OnboardingView : View
         FlowManager.Instance.OnBackButtonPressed -= ShowExitPrompt;
     }
 
-    private void ShowExitPrompt() => FlowManager.Instance.ShowExitPrompt(FlowManager.ExitToHomeScreen);
+    private void ShowExitPrompt() => FlowManager.Instance.ShowExitPrompt();
 }
