@@ -6,8 +6,14 @@ namespace Lullhour.Settings;
 /// <summary>A rating board's logo on the settings screen, and the page that it leads to.</summary>
 internal readonly record struct ExternalLogo(bool Show, bool CanTap, string Url, bool UseAgeGate)
 {
-    /// <summary>Hidden and inert: the app shows a rating only when a document gives one, with its page.</summary>
-    public static ExternalLogo Default => new(false, false, "", false);
+    /// <summary>Hidden and inert: the logo before any document has been read.</summary>
+    public static ExternalLogo Hidden => new(false, false, "", false);
+
+    /// <summary>
+    /// The logo of a document that says nothing of it: shown, and leading to the rating board's page about the maker.
+    /// It asks for no gate of its own, as the settings that show it are behind one already.
+    /// </summary>
+    public static ExternalLogo Default => new(true, true, HostSettings["Legal:RatingBoardUrl"] ?? "", false);
 
     /// <summary>Reads the logo from the JSON text of a document's member, whose names may be in any case.</summary>
     /// <remarks>
@@ -16,7 +22,7 @@ internal readonly record struct ExternalLogo(bool Show, bool CanTap, string Url,
     /// </remarks>
     public static bool TryParse(string json, [NotNullWhen(true)] out ExternalLogo logo)
     {
-        logo = Default;
+        logo = Hidden;
         if (PimsyJson.jsonDecode(json) is not Hashtable read)
             return false;
 

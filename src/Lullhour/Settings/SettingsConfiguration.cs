@@ -78,7 +78,7 @@ internal sealed class SettingsConfiguration : SwrveDynamicConfiguration
 
     public bool ShowESRB { get; private set; } = true;
 
-    public ExternalLogo ESRBLogo { get; private set; } = ExternalLogo.Default;
+    public ExternalLogo ESRBLogo { get; private set; } = ExternalLogo.Hidden;
 
     public string Credits => CreditsConfiguration?.Content ?? "";
 

@@ -60,7 +60,7 @@ public sealed class SettingsConfigurationTests
         })
         {
             Assert.Equal(expected is not null, ExternalLogo.TryParse(json, out var logo));
-            Assert.Equal(expected ?? ExternalLogo.Default, logo);
+            Assert.Equal(expected ?? ExternalLogo.Hidden, logo);
             Assert.True(ExternalLogo.TryParse(logo.ToJson(), out var again) && again == logo, json);
         }
     }

@@ -3,6 +3,7 @@ using Lullhour.Localization;
 using Lullhour.Settings;
 using Lullhour.Settings.Sections;
 using Lullhour.Settings.Ui;
+using Lullhour.Tests.Support;
 using PimsyStudios.PimsyUI;
 
 namespace Lullhour.Tests.Settings;
@@ -288,6 +289,30 @@ public sealed class SettingsScreenTests
         app.Run(1);
         Assert.True(app.Shows("Facebook"));
         Assert.False(app.Shows("Our website") || app.Shows("YouTube"));
+    }
+
+    /// <summary>The logo then leads to the rating board's page about us, where there is one; with none it is not there.</summary>
+    [AppTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_document_that_says_nothing_of_the_logo_shows_the_rating_boards_page_a_tap_away(bool hasPage)
+    {
+        using var site = new LoopbackSite { ["maker"] = LoopbackSite.Page("<h1>Rated for everyone</h1>") };
+        using var app = TestApp.ReturningFamily(
+            options: new() { Settings = { ["Legal:RatingBoardUrl"] = hasPage ? $"{site.Url}maker" : "" } });
+        SettingsInitializer.Configuration.LoadFromJsonString("""{ "DefaultLanguage": "EN-US" }""");
+        app.Click("Settings");
+        app.SolveGate();
+        app.WaitFor("Music");
+        app.TurnWheel(Screen.Size / 2, -20);
+        app.Run(1);
+        Assert.Equal(hasPage, app.Shows("Age rating"));
+        if (!hasPage)
+            return;
+
+        app.Click("Age rating");
+        app.WaitFor("Rated for everyone");
+        Assert.Null(Stage.FindScene("AgeGate"));
     }
 
     [AppFact]

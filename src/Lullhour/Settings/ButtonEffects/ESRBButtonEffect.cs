@@ -17,7 +17,9 @@ internal sealed class ESRBButtonEffect : UrlAltPopupButtonEffect
     protected override void OnCreate()
     {
         base.OnCreate();
-        Object.SetActive(m_Configuration?.ESRBLogo.Show ?? false);
+
+        // Like every row that leads out of the settings, the logo shows only with a page to lead to.
+        Object.SetActive(m_Configuration is { ESRBLogo: { Show: true, Url.Length: > 0 } });
     }
 
     protected override void OnButtonReleased(IPUIButton button)

@@ -27,8 +27,7 @@ internal sealed class LegalPopupConfiguration : SwrveDynamicConfiguration
     public ExternalLogo ESRBLogo { get; private set; }
 
     /// <summary>The rating board's logo, as a document gives it when it says nothing: the board's page about the maker.</summary>
-    public static ExternalLogo DefaultLogo =>
-        new(Show: true, CanTap: true, Url: HostSettings["Legal:RatingBoardUrl"] ?? "", UseAgeGate: true);
+    public static ExternalLogo DefaultLogo => ExternalLogo.Default with { UseAgeGate = true };
 
     protected override void LoadFromJsonFile(JSONFile jsonFile)
     {
