@@ -95,11 +95,13 @@ internal static class EditorScreen
 
         // The first free place leads to the cards, which lie out of sight below the list.
         var invitation = ReorderList.Text(Body("EDIT_ROUTINE_ADD_STEP"), Theme.BodySize);
-        var add = Row(6, Icon(Icons.Plus, Theme.Gold, 15), invitation)
-            .Aligned(Alignment.MiddleCenter).On(Theme.Text, 12).Tall(36).AlongTop(2)
+        var add = Stack(
+                ReorderList.Outline(Theme.SoftText with { A = 0.45f }).Fill(),
+                Row(6, Icon(Icons.Plus, Theme.Gold, 15), invitation).Aligned(Alignment.MiddleCenter).Fill())
+            .On(Theme.Text, 12).Tall(36).AlongTop(2)
             .Clickable(() => cards.GetInParent<ScrollView>()!.Reveal(cards.RectTransform), Theme.Bare)
             .Keep(out view.m_AddStep);
-        // Only the outlines are masked, so that the keyboard's ring round the button is not cut to its edges.
+        // Only the places are masked, so that the keyboard's ring round the button is not cut to its edges.
         var free = Stack(Stack(ReorderList.FreePlaces()).With(new RectMask()).Fill(), add).Fill(new Insets(Top: TOP));
         view.m_ScrollViewLayoutRect = free.RectTransform;
         return ReorderList.Build(

@@ -16,6 +16,12 @@ internal static class ReorderList
     private const float ROW_HEIGHT = 36;
     private const float ROW_RADIUS = 12;
     private const float ICON_SIZE = 17;
+    private const float ROW_PADDING = 10;
+    private const float ROW_GAP = 7;
+
+    /// <summary>Where a row's text begins: after the handle and the picture.</summary>
+    private const float NUMBER_INDENT = ROW_PADDING + ICON_SIZE + ROW_GAP + THUMBNAIL_SIZE + ROW_GAP;
+    private const float THUMBNAIL_SIZE = ROW_HEIGHT - 8;
 
     private static float Width => (Screen.Width - 2 * Theme.Margin) / SCALE;
 
@@ -35,13 +41,14 @@ internal static class ReorderList
     {
         var text = Text(Body(), Theme.BodySize).Keep(out Label label).FlexibleWidth();
         label.HorizontalOverflow = HorizontalOverflow.Ellipsis;
-        var thumbnail = Picture().Sized(ROW_HEIGHT - 8).Keep(out Image picture);
+        var thumbnail = Picture().Sized(THUMBNAIL_SIZE).Keep(out Image picture);
         var held = Outline(Theme.Gold).Fill().LetPointerThrough().Keep(out Image heldMark);
         heldMark.Enabled = false;
 
         var step = new DraggableButton { m_TextComponent = label, m_StepImage = picture };
-        var row = Row(7, Icon(Icons.DragHandle, Theme.SoftText, ICON_SIZE), thumbnail, text, held)
-            .Named("Step row").Padded(new Insets(Left: 10, Right: canDelete ? 0 : 10)).On(Theme.Raised, ROW_RADIUS)
+        var row = Row(ROW_GAP, Icon(Icons.DragHandle, Theme.SoftText, ICON_SIZE), thumbnail, text, held)
+            .Named("Step row").Padded(new Insets(Left: ROW_PADDING, Right: canDelete ? 0 : ROW_PADDING))
+            .On(Theme.Raised, ROW_RADIUS)
             .With(step, new ReorderHandle { m_Row = step, m_HeldMark = heldMark, Colors = Theme.Filled })
             .Sized(Width, ROW_HEIGHT);
         if (canDelete)
@@ -50,9 +57,9 @@ internal static class ReorderList
             .With(new DraggableAnchor { CurrentItem = step });
     }
 
-    /// <summary>The outlines of all the places, of which a mask shows those that are still free.</summary>
+    /// <summary>All the places, of which a mask shows those that are still free.</summary>
     public static SceneObject FreePlaces() =>
-        Column(0, Enumerable.Range(0, RoutineSystem.MAX_STEPS).Select(_ => FreePlace())).AlongBottom().FitHeight();
+        Column(0, Enumerable.Range(1, RoutineSystem.MAX_STEPS).Select(FreePlace)).AlongBottom().FitHeight();
 
     /// <summary>Shrinks a text so that, enlarged with the list, it comes out at this size.</summary>
     public static SceneObject Text(SceneObject text, float size)
@@ -61,13 +68,23 @@ internal static class ReorderList
         return text;
     }
 
-    private static SceneObject FreePlace() =>
-        Stack(Outline(Theme.SoftText with { A = 0.18f }).Sized(Width, ROW_HEIGHT)).Tall(PITCH);
+    /// <summary>The outline of a control as wide as a row.</summary>
+    public static SceneObject Outline(Color color) =>
+        Stack().With(new Image { Sprite = BoxSprite.Outline(ROW_RADIUS, 1.5f), Color = color });
+
+    /// <summary>
+    /// A place that is still free: sunk into the page rather than outlined, so that it does not pass for a control, and
+    /// numbered where its row's number will be.
+    /// </summary>
+    private static SceneObject FreePlace(int number)
+    {
+        var text = Text(Body(Plain(FormattableString.Invariant($"{number}."))), Theme.BodySize).Keep(out Label label);
+        label.Color = Theme.SoftText with { A = 0.4f };
+        return Stack(Box(Theme.Night with { A = 0.3f }, ROW_RADIUS).Sized(Width, ROW_HEIGHT)
+            .WithChildren(text.Fill(new Insets(Left: NUMBER_INDENT)))).Tall(PITCH);
+    }
 
     private static SceneObject Origin() => Stack().Sized(0).Pin(Alignment.UpperCenter);
-
-    private static SceneObject Outline(Color color) =>
-        Stack().With(new Image { Sprite = BoxSprite.Outline(ROW_RADIUS, 1.5f), Color = color });
 
     private static SceneObject DeleteButton(Action onClick) =>
         Stack(Icon(Icons.Bin, Theme.SoftText, ICON_SIZE).Pin(Alignment.MiddleCenter)).Named("Delete")
