@@ -15,10 +15,10 @@ public sealed class OnboardingTests
         app.Type("Mia");
         app.Click("Continue");
 
-        app.Click("Lullabies");
-        app.Click("Lullabies");
+        app.Click("Music");
+        app.Click("Music");
         Assert.False(app.Shows("Continue"));
-        app.Click("Soft sounds");
+        app.Click("Sounds");
         app.Click("Stories");
         app.Click("Continue");
 
@@ -131,7 +131,7 @@ public sealed class OnboardingTests
         app.WaitFor("Who’s going to bed?");
         app.Click("Skip for now");
         app.WaitFor("What helps them unwind?");
-        var card = app.WaitFor("Lullabies").GetInParent<Selectable>()!.Object;
+        var card = app.WaitFor("Music").GetInParent<Selectable>()!.Object;
         for (var presses = 0; presses < 8 && Canvases.Selected != card; presses++)
             app.Hit(Key.Tab);
 

@@ -31,6 +31,24 @@ public sealed class StringTableTests
         Entries(language),
         entry => entry.Text == "" || entry.Text.Equals(entry.Key, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>Where two places name the same thing, both give it the same name.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_thing_has_one_name_wherever_it_is_named(string language)
+    {
+        var texts = Entries(language).ToDictionary(entry => entry.Key, entry => entry.Text);
+        Assert.All(
+            [
+                ("ONBOARD_INTEREST_STORIES", "CATEGORY_STORIES"),
+                ("ONBOARD_INTEREST_MUSIC", "CATEGORY_MUSIC"),
+                ("ONBOARD_INTEREST_SOUNDS", "CATEGORY_SOUNDS"),
+                ("ONBOARD_INTEREST_CALM", "CATEGORY_CALM"),
+                ("SETTINGS_PRIVACY_POLICY_BUTTON", "LEGAL_PRIVACY_LINK"),
+                ("SETTINGS_USER_AGREEMENT_BUTTON", "LEGAL_TERMS_LINK"),
+            ],
+            pair => Assert.Equal(texts[pair.Item2], texts[pair.Item1]));
+    }
+
     private static List<string> Outline(string language) =>
         [.. Entries(language).Select(entry => entry.Key + string.Concat(Placeholders(entry.Text)))];
 

@@ -216,6 +216,18 @@ public sealed class SettingsScreenTests
     }
 
     [AppFact]
+    public void The_version_line_reads_with_one_blank_between_the_word_and_the_number()
+    {
+        using var app = Open();
+        var word = Stage.FindAll<Label>().Single(label => label.Text == "Version");
+        var number = word.Object.Parent!.GetAllInChildren<Label>().Single(label => label != word);
+        float Width(string text) => new Label { FontData = number.FontData, Text = text }.PreferredWidth;
+
+        var blank = Width(number.Text) - Width(number.Text.Replace(" ", "", StringComparison.Ordinal));
+        Assert.Equal(blank, number.RectTransform.WorldRect.X - word.RectTransform.WorldRect.Max.X, tolerance: 0.5);
+    }
+
+    [AppFact]
     public void The_language_in_use_keeps_its_look_under_the_keyboard_and_under_the_pointer()
     {
         using var app = Open();

@@ -256,7 +256,7 @@ internal static class SettingsScreen
     /// <summary>The version, to read out to whoever helps; and the rating's logo, where there is one.</summary>
     private static SceneObject About()
     {
-        var version = Row(Theme.SmallGap, Caption("SETTINGS_VERSION_LABEL"), Caption().Keep(out PUIText number))
+        var version = Row(BlankWidth(), Caption("SETTINGS_VERSION_LABEL"), Caption().Keep(out PUIText number))
             .Aligned(Alignment.MiddleCenter).Tall(Theme.Target).With(new SettingsVersionText { m_Text = number });
         var rating = Line(Icon(Icons.Star, Theme.SoftText, 24), Body("SETTINGS_RATING_BUTTON").FlexibleWidth())
             .Named("Rating").Clickable(colors: Theme.Bare)
@@ -264,6 +264,15 @@ internal static class SettingsScreen
         var tag = Column(rating).With(new ESRBTag());
         tag.Get<ESRBTag>()!.m_Tag = tag;
         return Column(0, version.With(new SettingsSection { m_SectionId = Ids.VERSION, m_SectionContainer = version }), tag);
+    }
+
+    /// <summary>The width of a blank in a caption, so that a word and the text beside it read as one line.</summary>
+    private static float BlankWidth()
+    {
+        var type = new FontData { Font = Theme.Font, FontSize = Theme.CaptionSize };
+        using var spaced = new TextLayout { Text = "a a", FontData = type };
+        using var joined = new TextLayout { Text = "aa", FontData = type };
+        return spaced.Measure().X - joined.Measure().X;
     }
 
     /// <summary>A pressable row with a chevron, for a row that leads on.</summary>
