@@ -105,6 +105,19 @@ public sealed class LibraryTests : LibraryTest
     }
 
     [AppFact]
+    public void Tonights_pick_comes_after_the_tiles_in_every_library()
+    {
+        Start();
+        foreach (var library in (ReadOnlySpan<string>)["Stories", "Music", "Sounds", "Calm"])
+        {
+            Tap(library);
+            var tiles = Stage.FindAll<ContentReorder>().Single().Object.RectTransform.WorldRect;
+            var pick = Stage.FindAll<FeaturedContentTile>().Single().Object.RectTransform.WorldRect;
+            Assert.True(pick.Max.Y <= tiles.Min.Y, $"{library}: the pick at {pick}, the tiles at {tiles}");
+        }
+    }
+
+    [AppFact]
     public void A_bad_entry_loses_its_tile_a_bad_picture_gives_the_fallback_and_bad_audio_shows_play()
     {
         Start();

@@ -31,12 +31,12 @@ internal static class LibraryScreen
     private static SceneObject Sky(Color hue) =>
         Scenery.Backdrop(Color.Lerp(Theme.Night, hue, 0.1f), Color.Lerp(Theme.Night, hue, 0.45f), lowestStar: 200);
 
-    /// <summary>Every library features the same item, a story, so only the stories put it before their own tiles.</summary>
-    private static SceneObject Shelves(Category category)
-    {
-        var title = Title(category.Label).Tall(Theme.Target);
-        var (featured, tiles) = (LibraryTiles.Featured(), LibraryTiles.AllOf(category.ContentType!));
-        return Column(Theme.Gap, category == Category.Stories ? [title, featured, tiles] : [title, tiles, featured])
+    /// <summary>
+    /// A library's order puts its own items first, in the order it lists them, and whatever it does not list after
+    /// them; tonight's pick is none of its items, so in every library it comes after its tiles.
+    /// </summary>
+    private static SceneObject Shelves(Category category) =>
+        Column(Theme.Gap, Title(category.Label).Tall(Theme.Target), LibraryTiles.AllOf(category.ContentType!),
+                LibraryTiles.Featured())
             .Padded(new Insets(Theme.Margin, TITLE_TOP, Theme.Margin, FOOT_ROOM));
-    }
 }
