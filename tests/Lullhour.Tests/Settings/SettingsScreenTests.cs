@@ -360,6 +360,45 @@ public sealed class SettingsScreenTests
         Assert.True(panel.IsActive);
     }
 
+    [AppTheory]
+    [InlineData("settings")]
+    [InlineData("notice")]
+    public void A_served_document_changes_the_gate_of_one_row_at_a_time(string screen)
+    {
+        using var server = new LoopbackDataServer
+        {
+            ["PimsyUI"] = """
+                { "ButtonEffects": {
+                  "PRIVACY_POLICY": { "UseAgeGate": false },
+                  "USER_AGREEMENT": { "FlowAction": "GO_TO_LEGACY_SEQUENCE_GATE" } } }
+                """,
+        };
+        var options = new HeadlessOptions { Settings = server.Settings };
+        using var app = screen == "settings" ? Open(options) : TestApp.FirstLaunch(options);
+        app.Run(3);
+
+        app.Click("Privacy policy");
+        app.WaitFor("What Lullhour keeps");
+        Assert.False(app.Shows("Gate"));
+        app.Click("Close");
+        app.Run(0.5);
+
+        app.Click("Terms of use");
+        app.Run(0.5);
+        Assert.Equal("LEGACY_SEQUENCE_GATE", Lullhour.Flow.FlowManager.Instance.CurrentView?.Key);
+        app.SolveGate();
+        app.WaitFor("No promises beyond this");
+        app.Click("Close");
+        app.Run(0.5);
+
+        if (screen == "settings")
+        {
+            app.Click("Help");
+            app.WaitForGate();
+            Assert.Equal("AGE_GATE", Lullhour.Flow.FlowManager.Instance.CurrentView?.Key);
+        }
+    }
+
     private static TestApp Open(HeadlessOptions? options = null)
     {
         var app = TestApp.ReturningFamily(options: options);

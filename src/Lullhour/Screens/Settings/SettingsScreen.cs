@@ -207,7 +207,8 @@ internal static class SettingsScreen
         string id, eUrlType type, Sprite icon, Words label, List<NavigationGroup> groups)
         where T : OpenUrlButtonEffect, new()
     {
-        var row = LeadingRow(icon, label, out var text).With(new T { m_UrlType = type, m_OpenInNativeWebView = true });
+        var row = LeadingRow(icon, label, out var text)
+            .With(new T { m_ConfigID = id, m_UrlType = type, m_OpenInNativeWebView = true });
         groups.Add(row.Add<NavigationGroup>());
         return row.With(new UrlSection { m_SectionId = id, m_UrlTypes = [type], m_SectionContainer = row, m_Label = text });
     }
@@ -218,7 +219,7 @@ internal static class SettingsScreen
         where TEffect : AgeGateButtonEffect, new()
         where TSection : SettingsSection, new()
     {
-        var row = LeadingRow(icon, label, out var text).With(new TEffect());
+        var row = LeadingRow(icon, label, out var text).With(new TEffect { m_ConfigID = id });
         groups.Add(row.Add<NavigationGroup>());
         return row.With(new TSection { m_SectionId = id, m_SectionContainer = row, m_Label = text });
     }

@@ -43,12 +43,7 @@ internal class AgeGateButtonEffect : PUIButtonEffect, ISettingsConfigurable
     protected override void OnConfigurationUpdated(PimsyUIConfiguration configuration)
     {
         base.OnConfigurationUpdated(configuration);
-        if (EntryIn(configuration) is not { } entry)
-            return;
-
-        if (entry.FlowAction.Length > 0)
-            m_AgeGateFlowAction = entry.FlowAction;
-        entry.UseAgeGate(ref m_UseAgeGate);
+        EntryIn(configuration)?.ApplyToGate(ref m_AgeGateFlowAction, ref m_UseAgeGate);
     }
 
     protected override void OnButtonReleased(IPUIButton button)

@@ -13,5 +13,7 @@ internal sealed class LegalLink : Component, ILegalPopupUIElement
         m_Text?.LocalizationKey = item.TextKey;
         m_ButtonEffect?.URL = item.UrlMap.Url;
         m_ButtonEffect?.UseAgeGate = item.UseAgeGate;
+        // Last, so that what the "PimsyUI" document says of the link wins over the notice's own word.
+        m_ButtonEffect?.ConfigID = item.ConfigID;
     }
 }

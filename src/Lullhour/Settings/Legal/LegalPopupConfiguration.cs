@@ -51,7 +51,8 @@ internal sealed class LegalPopupConfiguration : SwrveDynamicConfiguration
         return new(
             link["Text"] as string ?? "",
             new LocalizedUrl(link["URL"] as Hashtable),
-            link.ReadOrDefault("UseAgeGate", true, DEBUG_TAG));
+            link.ReadOrDefault("UseAgeGate", true, DEBUG_TAG),
+            link["ConfigID"] as string ?? "");
     }
 
     /// <summary>A logo that cannot be read is the default one, and the rest of the document still counts.</summary>
@@ -68,5 +69,6 @@ internal sealed class LegalPopupConfiguration : SwrveDynamicConfiguration
     /// <param name="TextKey">The localization key of its label.</param>
     /// <param name="UrlMap">Its addresses by language.</param>
     /// <param name="UseAgeGate">Whether a grown-up must pass the gate before it opens.</param>
-    public readonly record struct PopupItem(string TextKey, LocalizedUrl UrlMap, bool UseAgeGate);
+    /// <param name="ConfigID">The name under which the "PimsyUI" document can change its gate.</param>
+    public readonly record struct PopupItem(string TextKey, LocalizedUrl UrlMap, bool UseAgeGate, string ConfigID);
 }

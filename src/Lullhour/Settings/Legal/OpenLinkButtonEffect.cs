@@ -2,6 +2,7 @@ using Lullhour.Settings.ButtonEffects;
 using PimsyStudios.AgeGates;
 using PimsyStudios.NativeUtilities.NativeWebView;
 using PimsyStudios.PimsyUI;
+using PimsyStudios.PimsyUI.Configurations;
 using static PimsyStudios.AgeGates.AgeGate;
 
 namespace Lullhour.Settings;
@@ -13,9 +14,18 @@ internal class OpenLinkButtonEffect : PUIButtonEffect
 
     public PUIText? m_Text;
 
+    private bool m_UseAgeGate;
+
+    /// <summary>The action that opens the gate; the "PimsyUI" document may name another.</summary>
+    private string m_AgeGateFlowAction = AgeGateBuilder.DEFAULT_FLOW_ACTION;
+
     public string URL { get; set; } = "";
 
-    public bool UseAgeGate { get; set; }
+    public bool UseAgeGate
+    {
+        get => m_UseAgeGate;
+        set => m_UseAgeGate = value;
+    }
 
     /// <summary>Made once, and sent with every report.</summary>
     protected Dictionary<string, string> TelemetryParameters { get; } = [];
@@ -42,7 +52,7 @@ internal class OpenLinkButtonEffect : PUIButtonEffect
             return;
         }
 
-        var gate = new AgeGateBuilder();
+        var gate = new AgeGateBuilder { FlowAction = m_AgeGateFlowAction };
         gate.Closed += result =>
         {
             if (result == eResult.SUCCESS)
@@ -56,6 +66,12 @@ internal class OpenLinkButtonEffect : PUIButtonEffect
     {
         if (Canvases.IsKeyboardInUse)
             OnButtonPressed(button);
+    }
+
+    protected override void OnConfigurationUpdated(PimsyUIConfiguration configuration)
+    {
+        base.OnConfigurationUpdated(configuration);
+        EntryIn(configuration)?.ApplyToGate(ref m_AgeGateFlowAction, ref m_UseAgeGate);
     }
 
     protected virtual void LogTelemetry()

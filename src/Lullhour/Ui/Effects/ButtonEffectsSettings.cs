@@ -13,6 +13,14 @@ internal sealed class ButtonEffectsSettings(Hashtable? entry)
     /// <summary>Overwrites whether the parental gate comes first, if the entry has a word on it.</summary>
     public void UseAgeGate(ref bool current) => current = m_UseAgeGate ?? current;
 
+    /// <summary>Overwrites, for a button behind the parental gate, the action that opens it and whether it is asked.</summary>
+    public void ApplyToGate(ref string gateAction, ref bool useAgeGate)
+    {
+        if (FlowAction.Length > 0)
+            gateAction = FlowAction;
+        UseAgeGate(ref useAgeGate);
+    }
+
     private static class Keys
     {
         public const string FLOW_ACTION = "FlowAction";

@@ -12,6 +12,18 @@ internal abstract class PUIButtonEffect : Component
 
     protected IPUIButton? Button { get; private set; }
 
+    /// <summary>For an effect that learns its name after it was made: it takes at once what the document says.</summary>
+    public string ConfigID
+    {
+        get => m_ConfigID;
+        set
+        {
+            m_ConfigID = value;
+            if (PUIInitializer.Configuration is { } configuration)
+                OnConfigurationUpdated(configuration);
+        }
+    }
+
     protected override void OnCreate()
     {
         Button = Object.Get<IPUIButton>();
