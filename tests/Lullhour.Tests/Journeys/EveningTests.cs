@@ -252,6 +252,9 @@ public sealed class EveningTests
         Assert.Equal($">{string.Join(", ", names)}, ../unknown://step", Rows);
         Assert.All(Stage.FindAll<RoutineStep>(), row => Assert.NotNull(row.m_StepImage.Sprite));
         Assert.EndsWith("…", app.WaitFor(names[3]).Require<Label>().Lines.Last());
+        // However long, a name keeps the size of its neighbours'.
+        Assert.Single(Stage.FindAll<RoutineStep>().Where(row => !row.m_Highlight.IsActive)
+            .Select(row => row.m_Title.FittedSize).Distinct());
 
         foreach (var name in names.Append("../unknown://step"))
             app.Tick(name);

@@ -26,7 +26,9 @@ internal static class StepRow
         var panel = Stack().With(new Image { Sprite = m_Panel }).Fill(edges);
         var highlight = Stack().Named("Highlight").With(new Image { Sprite = m_Card }).Fill(edges).SetActive(false);
         var picture = Picture().Pin(Alignment.MiddleLeft);
-        var title = Body().ShrinkingToFit(Theme.BodySize, Theme.CaptionSize).Fill();
+        // A long name keeps the size of its neighbours' and ends in "…" where the row has no room for it.
+        var title = Body().Keep(out Label label).Fill();
+        label.VerticalOverflow = VerticalOverflow.Ellipsis;
         var checkmark = Picture(m_Unticked).Named("Checkmark").Fill();
         var holder = Box(Theme.Panel, BoxSprite.Round).Fill();
         var rim = Picture(m_Rim).Fill(-1).LetPointerThrough();
@@ -71,7 +73,7 @@ internal static class StepRow
             picture.Pin(Alignment.MiddleLeft, left).RectTransform.Size = new(pictureSize);
             check.Pin(Alignment.MiddleRight, right).RectTransform.Size = new(checkSize);
             title.Fill(new Insets(left + pictureSize + 14, 8, right + checkSize + 8, 8));
-            title.Require<Label>().MaxSize = Between(Theme.BodySize, Theme.HeadingSize);
+            title.Require<Label>().FontSize = Between(Theme.BodySize, Theme.HeadingSize);
             foreach (var piece in invitation)
                 piece.GetOrAdd<CanvasGroup>().Alpha = Between(-2, 1);
 

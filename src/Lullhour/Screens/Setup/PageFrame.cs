@@ -41,14 +41,9 @@ internal static class PageFrame
     /// <summary>A small picture over a question that keeps to its room, however long a name it holds.</summary>
     public static SceneObject Question(string picture, SceneObject title, SceneObject text)
     {
-        var heading = title.Centered().Require<Label>();
-        heading.FontData = heading.FontData with
-        {
-            BestFit = true,
-            MinSize = Theme.BodySize,
-            MaxSize = Theme.HeadingSize + 2,
-            VerticalOverflow = VerticalOverflow.Ellipsis,
-        };
+        // On one line, which a long name shrinks rather than breaks.
+        title.Centered().ShrinkingToFit(Theme.HeadingSize + 2, Theme.CaptionSize).Require<Label>()
+            .HorizontalOverflow = HorizontalOverflow.Ellipsis;
         var caption = text.Require<Label>();
         caption.FontData = caption.FontData with
         {

@@ -61,7 +61,7 @@ internal sealed class Tiles
 
     public SceneObject Tile(SceneObject picture, SceneObject name) => Stack(
             picture.Sized(m_Size.Y - NAME_HEIGHT - PADDING - 5).Pin(Alignment.UpperCenter, 0, PADDING),
-            name.Tall(NAME_HEIGHT).AlongBottom(4, 6))
+            name.Tall(NAME_HEIGHT).AlongBottom(4, PADDING))
         .Named("Tile").With(new PUIImage { Sprite = Face });
 
     /// <summary>A name on at most two lines.</summary>
