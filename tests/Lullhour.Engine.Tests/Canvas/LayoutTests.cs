@@ -62,6 +62,23 @@ public sealed class LayoutTests : CanvasFixture
     }
 
     [Fact]
+    public void A_grid_can_centre_a_last_row_that_is_not_full()
+    {
+        var grid = Add(Root, new(0, 0, 320, 100),
+            new GridLayoutGroup { CellSize = new(100, 40), Spacing = new(10), Columns = 3, CentersLastRow = true });
+        for (var i = 0; i < 4; i++)
+            Add(grid, default);
+        Host.Step();
+        Assert.Equal([new(0, 60, 100, 40), new(110, 60, 100, 40), new(220, 60, 100, 40), new(110, 10, 100, 40)], Places(grid));
+
+        // A full last row is where it would be anyway.
+        Add(grid, default);
+        Add(grid, default);
+        Host.Step();
+        Assert.Equal([new(0, 10, 100, 40), new(110, 10, 100, 40), new(220, 10, 100, 40)], Places(grid)[3..]);
+    }
+
+    [Fact]
     public void Observers_hear_of_real_passes_only()
     {
         var (above, beside) = (Root.Add(new Observer()), new Observer());

@@ -23,6 +23,27 @@ public sealed class EveningTests
     private static string Rows => string.Join(", ", Stage.FindAll<RoutineStep>().OrderBy(row => row.Index).Select(row =>
         (row.m_Highlight.IsActive ? ">" : "") + (row.IsComplete ? "+" : "") + row.m_Title.Text));
 
+    /// <summary>A line of stars for up to a week; beyond it two lines, each in the middle of the stars' place.</summary>
+    [AppTheory]
+    [InlineData(7, 1)]
+    [InlineData(9, 2)]
+    [InlineData(10, 2)]
+    [InlineData(14, 2)]
+    public void Every_line_of_stars_sits_in_the_middle_of_the_track(int frequency, int lines)
+    {
+        using var app = TestApp.ReturningFamily(options: Stored(("FREQUENCY", frequency)));
+        var place = Stage.Find("Stars")!.RectTransform.WorldRect;
+        var rows = Stage.Find("Stars")!.Children.Select(star => star.RectTransform.WorldRect)
+            .GroupBy(star => star.Center.Y).ToList();
+
+        Assert.Equal((frequency - 1, lines), (rows.Sum(row => row.Count()), rows.Count));
+        foreach (var row in rows)
+        {
+            Assert.Equal(place.Center.X, (row.Min(star => star.Min.X) + row.Max(star => star.Max.X)) / 2, 0.5f);
+            Assert.True(row.Min(star => star.Min.X) >= place.Min.X && row.Max(star => star.Max.X) <= place.Max.X);
+        }
+    }
+
     [AppFact]
     public void Seven_evenings_earn_the_badge_and_the_eighth_starts_the_next_cycle()
     {

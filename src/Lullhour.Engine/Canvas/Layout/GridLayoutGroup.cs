@@ -10,6 +10,9 @@ public class GridLayoutGroup : LayoutGroup
     /// <summary>The fixed number of columns, or 0 for as many as fit.</summary>
     public int Columns { get; set => SetAndLayOut(ref field, value); }
 
+    /// <summary>Whether a last row that is not full sits in the middle under the rows above, rather than at their start.</summary>
+    public bool CentersLastRow { get; set => SetAndLayOut(ref field, value); }
+
     private Vector2 Pitch => CellSize + Spacing;
 
     // The hundredth keeps rounding error from costing a column that fits exactly.
@@ -27,10 +30,13 @@ public class GridLayoutGroup : LayoutGroup
     {
         var (members, columns) = (CollectMembers(), ColumnsInUse);
         var start = Start(axis, Extent(axis, members.Count));
+        var lastRow = (members.Count - 1) / columns;
+        var shortfall = CentersLastRow && axis == Axis.Horizontal ? lastRow * columns + columns - members.Count : 0;
         for (var i = 0; i < members.Count; i++)
         {
             var cell = axis == Axis.Horizontal ? i % columns : i / columns;
-            Place(members[i], axis, start + cell * axis.Of(Pitch), axis.Of(CellSize));
+            var shift = i / columns == lastRow ? shortfall * Pitch.X / 2 : 0;
+            Place(members[i], axis, start + cell * axis.Of(Pitch) + shift, axis.Of(CellSize));
         }
     }
 

@@ -82,7 +82,10 @@ internal static class RewardTrack
         return [picker, payoff, track, Stack(sparkles, icon).Fill().LetPointerThrough()];
     }
 
-    /// <summary>One line of big stars for a week or so, two lines of smaller ones for more.</summary>
+    /// <summary>
+    /// One line of big stars for a week or so, two lines of smaller ones for more; a shorter second line sits in the
+    /// middle under the first.
+    /// </summary>
     private static SceneObject StarGrid()
     {
         var count = Math.Max(RoutinePreferences.Frequency - 1, 1);
@@ -93,6 +96,7 @@ internal static class RewardTrack
             CellSize = new(size),
             Spacing = new(gap, 4),
             Columns = columns,
+            CentersLastRow = true,
             Alignment = Alignment.MiddleCenter,
         });
     }
