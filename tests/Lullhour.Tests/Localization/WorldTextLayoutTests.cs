@@ -27,6 +27,26 @@ public sealed class WorldTextLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Text_under_a_switched_off_parent_is_measured_and_fitted_as_it_would_be_in_sight()
+    {
+        var box = SizeOf("moon moon");
+        var shown = Bounded(new BoundedText(), "moon", box);
+        var hidden = new WorldText { Text = "moon", CharacterSize = 2 };
+        var parent = new SceneObject("Page").WithChildren(
+            new SceneObject("Text").With(hidden, new BoxCollider { Size = box }, new BoundedText()));
+        parent.SetActive(false);
+        Stage.Add(parent);
+
+        foreach (var text in new[] { shown, hidden })
+            text.Object.Require<BoundedText>().UpdateText("moon moon moon");
+
+        Assert.InRange(shown.CharacterSize, 0.5f, 0.8f);
+        Assert.Equal(shown.CharacterSize, hidden.CharacterSize);
+        Assert.False(hidden.Object.IsActiveInHierarchy);
+        Assert.Same(parent, hidden.Object.Parent);
+    }
+
+    [Fact]
     public void Lines_shrink_step_by_step_until_they_fit_the_height()
     {
         var box = SizeOf("moon moon moo\nmoon");
