@@ -5,6 +5,10 @@ public sealed class CanvasSystem
 {
     private readonly PointerRouter m_Pointer = new();
 
+    // Where the keyboard picks up when it comes back and finds nothing selected: the control that the pointer pressed
+    // last, or one that a screen offered since. Controls may drop the selection once tapped, so it is kept apart.
+    private SceneObject? m_LeftOff;
+
     public Layout Layout { get; } = new();
 
     /// <summary>The object that the keyboard speaks to.</summary>
@@ -41,6 +45,18 @@ public sealed class CanvasSystem
         return hit;
     }
 
+    /// <summary>
+    /// Gives a control the keyboard, as a screen does with what it wants pressed next; while the pointer is in use,
+    /// the control gets it only when the keyboard comes back.
+    /// </summary>
+    public void Offer(SceneObject control)
+    {
+        if (IsKeyboardInUse)
+            Select(control);
+        else
+            m_LeftOff = control;
+    }
+
     /// <summary>Moves the selection, or with none clears it.</summary>
     public void Select(SceneObject? target)
     {
@@ -73,11 +89,37 @@ public sealed class CanvasSystem
         {
             m_Pointer.Route(input, system.DragThreshold);
             KeyboardRouter.Route(input);
+            // A keyboard user whose control went, as a player closed by Escape, comes back to where the pointer was.
+            if (IsKeyboardInUse && Selected is null && m_LeftOff is not null)
+                PickUp();
         }
         catch (Exception error)
         {
             Log.Exception(error);
         }
+    }
+
+    /// <summary>Remembers the control that the pointer pressed, as the place where the keyboard will pick up.</summary>
+    internal void LeaveOff(SceneObject? control)
+    {
+        if (control is not null)
+            m_LeftOff = control;
+    }
+
+    /// <summary>
+    /// Selects the control where the pointer left off, once the keyboard can get at it, and forgets it; a control
+    /// that has gone is forgotten too.
+    /// </summary>
+    internal Selectable? PickUp()
+    {
+        if (m_LeftOff is { IsDestroyed: true } or { IsActiveInHierarchy: false })
+            m_LeftOff = null;
+        if (m_LeftOff?.Running<Selectable>() is not { } control || !FocusSearch.CanReach(control))
+            return null;
+
+        m_LeftOff = null;
+        control.Select();
+        return control;
     }
 
     private static Graphic? HitTest(Vector2 point, Camera? camera)

@@ -96,6 +96,32 @@ public sealed class KeyboardTests : CanvasFixture
         Assert.Equal(Root.Require<CanvasRoot>().FocusColor.ToSkia(), Host.ColorAt(onRing));
     }
 
+    [Fact]
+    public void The_keyboard_picks_up_where_the_pointer_left_off_or_at_what_a_screen_offered()
+    {
+        // The app's own buttons let the selection go once they are tapped.
+        m_TopRight.Clicked += () => Canvases.Select(null);
+        Host.Click(Middle(m_TopRight));
+        Host.Hit(Key.Enter);
+        Host.Click(Middle(m_TopRight));
+        Host.Hit(Key.Down);
+        Assert.Equal("top right", Canvases.Selected?.Name);
+
+        Host.Click(Middle(m_TopRight));
+        Canvases.Offer(m_Bottom.Object);
+        Host.Hit(Key.Space);
+
+        // A control that the screen chose itself goes, as a player that the back key puts away.
+        Host.Click(Middle(m_TopRight));
+        Canvases.Select(m_Bottom.Object);
+        Host.Hit(Key.Escape);
+        m_Bottom.Object.SetActive(false);
+        Host.Step();
+
+        Assert.Equal(["top right", "top right", "top right", "top right", "bottom", "top right"], Heard);
+        Assert.Equal("top right", Canvases.Selected?.Name);
+    }
+
     private List<string?> Visit(params Key[] keys) => [.. keys.Select(key =>
     {
         Host.Hit(key);

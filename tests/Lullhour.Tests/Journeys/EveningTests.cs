@@ -171,6 +171,20 @@ public sealed class EveningTests
     }
 
     [AppFact]
+    public void After_a_tap_Enter_says_good_night()
+    {
+        using var app = TestApp.ReturningFamily(steps: ["bathtime"]);
+        app.Tick(BATH);
+        app.WaitFor(GOOD_NIGHT);
+        app.Run(10);
+
+        app.Hit(Key.Enter);
+        app.Run(1);
+        Assert.False(app.Shows(GOOD_NIGHT));
+        Assert.Equal(1, Stars);
+    }
+
+    [AppFact]
     public void The_payoff_speaks_over_a_story_and_gives_its_volume_back_when_cut_short()
     {
         using var app = TestApp.ReturningFamily(["bathtime"]);

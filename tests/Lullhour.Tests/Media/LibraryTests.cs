@@ -36,6 +36,24 @@ public sealed class LibraryTests : LibraryTest
     }
 
     [AppFact]
+    public void A_player_put_away_by_the_back_key_leaves_the_keyboard_on_what_the_pointer_opened_it_with()
+    {
+        Start();
+        Tap("Stories");
+        var whale = App.WaitFor("little_whale");
+        App.Click(whale);
+        App.Run(2);
+        Back();
+        Assert.True(Canvases.Selected?.IsWithin(whale));
+
+        Tap("MiniPlayer");
+        Assert.Equal("MediaPlayer", CurrentView);
+        Back();
+        Assert.Equal("MiniPlayer", Canvases.Selected?.Name);
+        Assert.True(Canvases.IsKeyboardInUse);
+    }
+
+    [AppFact]
     public void Each_screen_is_timed_under_its_name_while_it_is_open()
     {
         Start();

@@ -59,7 +59,7 @@ internal static class FocusSearch
         control?.Object.Nearest<ScrollView>()?.Running<ScrollView>()
         ?? Stage.FindAll<ScrollView>().Find(view => IsExposed(view.Viewport.Object));
 
-    private static bool CanReach(Selectable control) =>
+    public static bool CanReach(Selectable control) =>
         control is { IsInteractable: true, Navigation.Mode: not NavigationMode.None } && IsExposed(control.Object);
 
     /// <summary>The length of a step, counting a move to the side thrice; none when the target is not ahead.</summary>

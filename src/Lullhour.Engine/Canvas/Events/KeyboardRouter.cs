@@ -32,6 +32,17 @@ internal static class KeyboardRouter
             control = null;
         }
 
+        // The first key after the pointer finds the keyboard where the pointer left off: there it shows, and Enter
+        // or Space presses what is there.
+        if (control is null && PicksUp(down) && Canvases.PickUp() is { } leftOff)
+        {
+            Canvases.IsKeyboardInUse = true;
+            if (down.Key is not (Key.Enter or Key.Space or Key.Escape))
+                return;
+
+            control = leftOff;
+        }
+
         switch (down.Key)
         {
             case Key.Tab:
@@ -73,6 +84,10 @@ internal static class KeyboardRouter
         else
             control.Object.Send<Selectable>(selected => selected.OnMove(direction));
     }
+
+    private static bool PicksUp(InputEvent.KeyDown down) =>
+        !down.IsRepeat
+        && (down.Key is Key.Tab or Key.Enter or Key.Space or Key.Escape || DirectionOf(down.Key) is not null);
 
     private static Direction? DirectionOf(Key key) => key switch
     {

@@ -73,6 +73,7 @@ internal sealed class PointerRouter
         if (under.Nearest<ISelectHandler>() != Canvases.Selected)
             Canvases.Select(null);
         (m_DragSource, m_Pressed) = (under, under.Nearest<IPressHandler>());
+        Canvases.LeaveOff(under.Nearest<Selectable>());
         Send<IPressHandler>(m_Pressed, static (handler, e) => handler.OnPointerDown(e));
     }
 

@@ -45,17 +45,16 @@ internal static class Views
     /// </summary>
     public static SceneObject FadingIn(this SceneObject piece) => piece.With(new FadeIn());
 
-    /// <summary>Whenever a piece appears, brings a keyboard user to it, or to another control.</summary>
+    /// <summary>
+    /// Whenever a piece appears, brings a keyboard user to it, or to another control; one who is using the pointer
+    /// finds the keyboard there on coming back to it.
+    /// </summary>
     public static SceneObject TakingFocus(this SceneObject piece, SceneObject? control = null) =>
         piece.With(new FocusTaker(control ?? piece));
 
     private sealed class FocusTaker(SceneObject control) : Component
     {
-        protected override void OnEnable()
-        {
-            if (Canvases.IsKeyboardInUse)
-                Canvases.Select(control);
-        }
+        protected override void OnEnable() => Canvases.Offer(control);
     }
 
     private sealed class FadeIn : Component

@@ -60,11 +60,11 @@ internal abstract class PUIButtonEffect : Component
 
     protected virtual void OnConfigurationUpdated(PimsyUIConfiguration configuration) { }
 
-    /// <summary>Brings a keyboard user back to this button, where it still is, from a page or a view that it opened.</summary>
+    /// <summary>Brings the keyboard back to this button, where it still is, from a page or a view it opened.</summary>
     protected void ReturnFocus()
     {
-        if (Canvases.IsKeyboardInUse && !Object.IsDestroyed && Object.IsActiveInHierarchy)
-            Canvases.Select(Object);
+        if (!Object.IsDestroyed && Object.IsActiveInHierarchy)
+            Canvases.Offer(Object);
     }
 
     /// <summary>What a configuration says about this effect, if anything.</summary>
