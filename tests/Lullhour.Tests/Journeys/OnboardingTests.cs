@@ -176,6 +176,25 @@ public sealed class OnboardingTests
     }
 
     [AppFact]
+    public void The_speaker_shows_while_its_line_is_spoken_however_it_was_pressed()
+    {
+        using var app = TestApp.NewFamily();
+        var speaker = app.WaitFor("Hear again");
+        var ring = speaker.GetAllInChildren<Image>().Single(image => image.Object.Name == "Speaking");
+        app.RunUntil(() => ring.FillAmount > 0);
+        app.RunUntil(() => ring.FillAmount == 0);
+
+        Action[] presses = [() => app.Click(speaker), () => app.Hit(Key.Space), () => app.Hit(Key.Enter)];
+        foreach (var press in presses)
+        {
+            press();
+            app.Run(1);
+            Assert.InRange(ring.FillAmount, 0.01f, 0.99f);
+            app.RunUntil(() => ring.FillAmount == 0);
+        }
+    }
+
+    [AppFact]
     public void Each_page_silences_the_one_before_and_the_music_ends_with_the_last()
     {
         using var app = TestApp.NewFamily(new() { Settings = { ["Device:ApiLevel"] = "22" } });

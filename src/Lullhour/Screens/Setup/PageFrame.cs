@@ -1,5 +1,6 @@
 using Lullhour.Audio;
 using Lullhour.Routine;
+using PimsyStudios.PimsyUI;
 using PimsyStudios.Voiceovers.VoiceoverResources;
 using static Lullhour.Screens.Pieces;
 using static Lullhour.Screens.Widgets;
@@ -23,8 +24,22 @@ internal static class PageFrame
     public static SceneObject Frame(Page page, string line, params IEnumerable<SceneObject> parts)
     {
         var voice = new VOElement { m_VOResource = new Voiceover($"onboarding_{line}") { DelayDuration = LINE_DELAY } };
-        var again = IconButton(Icons.Speaker, voice.OnButtonPress).Named("Hear again").Pin(Alignment.UpperRight, 10, 8);
+        var again = HearAgain(voice).Pin(Alignment.UpperRight, 10, 8);
         return Stack([.. parts, again.With(voice)]).With(page, new PageNarrator { m_Line = voice }).Fill().FadingIn();
+    }
+
+    /// <summary>Says the line again; a gold ring fills round it while the line is spoken, however it began.</summary>
+    private static SceneObject HearAgain(VOElement voice)
+    {
+        var ring = SceneObject.Rect("Speaking").With(new PUIImage
+        {
+            Sprite = Theme.Ring,
+            Color = Theme.Gold,
+            FillMethod = FillMethod.Radial,
+            FillAmount = 0,
+        }).Fill().LetPointerThrough();
+        voice.m_FillImage = ring.Require<PUIImage>();
+        return IconButton(Icons.Speaker, voice.OnButtonPress).Named("Hear again").WithChildren(ring);
     }
 
     /// <summary>A large picture so far from the top, over a title, a few words and perhaps a control.</summary>
