@@ -153,6 +153,32 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_long_text_is_cut_at_the_edge_of_its_label_on_the_side_where_it_runs_on()
+    {
+        m_Host.Type(new string('m', 40));
+        m_Host.Hit(Key.Enter);
+
+        // Editing again selects it all from the start, so the selection runs on at the right; from the end back to
+        // the start, it runs on at the left. The field spans 125 to 325.
+        (Action Select, float Cut, float Inside)[] cases =
+        [
+            (() => m_Host.Hit(Key.Enter), 325.5f, 322.5f),
+            (() =>
+            {
+                m_Host.Hit(Key.Home);
+                m_Host.Hit(Key.End, KeyModifiers.Shift);
+            }, 124.5f, 127.5f),
+        ];
+        foreach (var (select, cut, inside) in cases)
+        {
+            select();
+            m_Host.Step();
+            Assert.Equal(Screen.Background.ToSkia(), m_Host.ColorAt(m_Middle with { X = cut }));
+            Assert.NotEqual(Screen.Background.ToSkia(), m_Host.ColorAt(m_Middle with { X = inside }));
+        }
+    }
+
+    [Fact]
     public void A_long_text_scrolls_to_its_caret_and_back_when_the_editing_ends()
     {
         m_Host.Type(new string('m', 40));

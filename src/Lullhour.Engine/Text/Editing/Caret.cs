@@ -36,9 +36,17 @@ internal sealed class Caret
     }
 
     /// <summary>Draws beneath the text, and leaves the canvas clipped and scrolled for it.</summary>
+    /// <remarks>
+    /// A side where the line runs on out of sight cuts it at the label's edge, which keeps the field's margin clear; a
+    /// side where the line ends leaves room for the caret and for letters that reach a little past their places.
+    /// </remarks>
     public void Draw(SKCanvas canvas, SKRect bounds, TextLayout line, Color textColor)
     {
-        canvas.ClipRect(SKRect.Inflate(bounds, Width, line.Size.Y));
+        var ((leftmost, excess), room) = (Reach(line), line.Size.Y);
+        var sight = SKRect.Inflate(bounds, room, room);
+        sight.Left = Scroll > leftmost ? bounds.Left : sight.Left;
+        sight.Right = Scroll < leftmost + excess ? bounds.Right : sight.Right;
+        canvas.ClipRect(sight);
         canvas.Translate(-Scroll, 0);
         if (m_X is not { } x)
             return;
@@ -62,10 +70,18 @@ internal sealed class Caret
     private static void Fill(SKCanvas canvas, SKRect box, Color color) =>
         canvas.DrawRoundRect(box, Width / 2, Width / 2, Fonts.PaintOf(color));
 
+    // The caret stays its half width inside the label, whole beside the text that is cut at the edge.
     private void ScrollTo(TextLayout line, float x)
     {
+        var (leftmost, excess) = Reach(line);
+        var inSight = MathF.Min(MathF.Max(Scroll, x + Width / 2 - line.Box.X), x - Width / 2);
+        Scroll = Math.Clamp(inSight, leftmost, leftmost + excess);
+    }
+
+    /// <summary>The scroll that shows the start of the line, and how much farther the line reaches than its box.</summary>
+    private static (float Leftmost, float Excess) Reach(TextLayout line)
+    {
         var excess = MathF.Max(0, line.Size.X - line.Box.X);
-        var leftmost = -excess * line.FontData.Alignment.Fractions().X;
-        Scroll = Math.Clamp(MathF.Min(MathF.Max(Scroll, x - line.Box.X), x), leftmost, leftmost + excess);
+        return (-excess * line.FontData.Alignment.Fractions().X, excess);
     }
 }
