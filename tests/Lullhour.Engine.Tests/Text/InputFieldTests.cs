@@ -46,6 +46,26 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void The_hint_stays_beside_the_caret_and_gives_way_where_the_caret_would_stand_in_it()
+    {
+        var hint = Assert.IsType<Label>(m_Field.Placeholder);
+        foreach (var (alignment, staysWhileEditing) in new[] { (Alignment.MiddleLeft, true), (Alignment.MiddleCenter, false) })
+        {
+            m_Host.Hit(Key.Enter);
+            (m_Field.Label.Alignment, hint.Alignment) = (alignment, alignment);
+            m_Host.Hit(Key.Enter);
+            Assert.Equal((true, staysWhileEditing), (m_Field.IsEditing, hint.Enabled));
+
+            m_Host.Type("Mia");
+            m_Host.Hit(Key.Backspace, KeyModifiers.Control);
+            Assert.Equal(("", staysWhileEditing), (m_Field.Text, hint.Enabled));
+        }
+
+        m_Host.Hit(Key.Enter);
+        Assert.True(hint.Enabled);
+    }
+
+    [Fact]
     public void A_text_too_long_for_the_field_runs_on_while_edited_and_is_cut_with_an_ellipsis_at_rest()
     {
         const string name = "Anne-Charlotte Marguerite de la Tour";

@@ -224,7 +224,7 @@ public class InputField : Selectable, IDragHandler, ICancelHandler
         var (start, end) = (m_Editor.SelectionStart, m_Editor.SelectionEnd);
         var isComposing = m_Composition != "";
         Label.Text = isComposing ? Text[..start] + m_Composition + Text[end..] : Text;
-        Placeholder?.Enabled = Label.Text == "";
+        Placeholder?.Enabled = Label.Text == "" && !(IsEditing && IsHintUnderCaret());
         if (!IsActiveAndEnabled && !Label.IsActiveAndEnabled)
             return;
 
@@ -239,6 +239,19 @@ public class InputField : Selectable, IDragHandler, ICancelHandler
         end = isComposing ? start + m_Composition.Length : end;
         m_Caret.Show(Label.Arranged, isComposing ? end : m_Editor.Caret, (start, end), isComposing);
         Platform.SetTextEntry(AreaOnScreen());
+    }
+
+    // A hint that begins where typing does stays beside the caret; one that the caret would stand in, as in a centred
+    // field, gives way to it.
+    private bool IsHintUnderCaret()
+    {
+        if (Placeholder is not Label hint)
+            return false;
+
+        var (words, room) = (hint.Arranged.Size.X, hint.RectTransform.Width);
+        var start = hint.RectTransform.WorldRect.Min.X + (room - words) * hint.Alignment.Fractions().X;
+        var caret = Label.RectTransform.WorldRect.Min.X + Label.Arranged.CaretAt(0);
+        return caret > start + LineBreaker.Tolerance && caret < start + words;
     }
 
     private Rect AreaOnScreen() => Object.GetInParent<CanvasRoot>() is { } canvas
