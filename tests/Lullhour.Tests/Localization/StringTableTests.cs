@@ -47,6 +47,9 @@ public sealed class StringTableTests
                 ("SETTINGS_USER_AGREEMENT_BUTTON", "LEGAL_TERMS_LINK"),
             ],
             pair => Assert.Equal(texts[pair.Item2], texts[pair.Item1]));
+
+        // Help names the editor's switch by its label, within a sentence.
+        Assert.Contains(texts["EDIT_ROUTINE_REMINDERS"], texts["HELP_REMINDER_A"], StringComparison.OrdinalIgnoreCase);
     }
 
     private static List<string> Outline(string language) =>
