@@ -9,6 +9,7 @@ namespace Lullhour.Screens;
 internal static class Players
 {
     private const float MINI_HEIGHT = 68;
+    private static readonly float TRAY_HEIGHT = MINI_HEIGHT + 2 * Theme.SmallGap;
     private const float SIDES = 36;
     private const float SKIP_SIZE = 60;
 
@@ -33,13 +34,17 @@ internal static class Players
                     .Padded(new Insets(0, 0, 0, 4)).FlexibleWidth(),
                 PlayButton(panel, 46))
             .Padded(Insets.Symmetric(11, 0)).Fill();
-        var bar = Box(Color.Lerp(Theme.Night, category.Color, 0.08f), 20).Named("MiniPlayer").WithChildren(panel.m_Controls)
-            .Tall(MINI_HEIGHT).AlongBottom(sides: 12).Clickable(MiniPlayer.OnTap)
-            .With(panel, new MiniPlayer { m_ButtonController = panel });
+        var card = Box(Color.Lerp(Theme.Night, category.Color, 0.08f), 20).Named("MiniPlayer").WithChildren(panel.m_Controls)
+            .Fill(Insets.Symmetric(12, Theme.SmallGap)).Clickable(MiniPlayer.OnTap).With(panel);
 
-        // The pivot is what brings the bar, at its shown position, to just above the category bar.
-        var belowPivot = ContentView.SHOWN_POSITION.Y - CategoryBar.HEIGHT - Theme.SmallGap;
-        bar.RectTransform.Pivot = new Vector2(0.5f, belowPivot / MINI_HEIGHT);
+        // The card lies in a tray of the category bar's colour, so that the list it floats over does not show
+        // through the gap between the two.
+        var bar = Box(category.Color).Named("MiniTray").WithChildren(card)
+            .Tall(TRAY_HEIGHT).AlongBottom().With(new MiniPlayer { m_ButtonController = panel });
+
+        // The pivot is what brings the tray, at its shown position, onto the category bar.
+        var belowPivot = ContentView.SHOWN_POSITION.Y - CategoryBar.HEIGHT;
+        bar.RectTransform.Pivot = new Vector2(0.5f, belowPivot / TRAY_HEIGHT);
         bar.RectTransform.AnchoredPosition = ContentView.MINI_PLAYER_HIDDEN_POSITION;
         return bar;
     }
