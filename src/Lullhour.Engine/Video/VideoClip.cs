@@ -40,6 +40,9 @@ public sealed class VideoClip
         return new VideoClip(System.IO.Path.GetFileNameWithoutExtension(path), file);
     }
 
+    /// <summary>Each sound track's language tag, in the tracks' order.</summary>
+    public IReadOnlyList<string> AudioLanguages => [.. m_AudioTracks.Select(track => track.Language)];
+
     /// <summary>The track's language tag, as written: three letters such as "eng".</summary>
     public string GetAudioLanguage(ushort track) => Track(track)?.Language ?? "";
 

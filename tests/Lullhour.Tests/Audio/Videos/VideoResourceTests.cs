@@ -47,15 +47,24 @@ public sealed class VideoResourceTests : IDisposable
     [AppFact]
     public void A_track_is_found_by_its_exact_tag_and_the_last_of_a_repeated_tag_wins()
     {
+        // The film has a track for each language that it was made in, which a language on its way may not be yet.
         var clip = VideoClip.FromFile(Path.Combine(Repository.ResourcesPath, "Videos", "Intro.mkv"));
+        var languages = clip.AudioLanguages;
+        var offered = ShippedDocuments.Cultures
+            .Select(culture => Languages.GetAudioTrackLanguageCode(ShippedDocuments.Folder(culture))).ToList();
+        Assert.Subset(offered.ToHashSet(), languages.ToHashSet());
+        Assert.Equal(["eng", "fre"], languages.Take(2));
+
         Assert.Equal(
-            (0, 1, VideoResource.ErrorCodes.INDEX_NOT_FOUND, VideoResource.ErrorCodes.INDEX_NOT_FOUND),
-            (VideoResource.GetAudioLanguageIndex(clip, "eng"), VideoResource.GetAudioLanguageIndex(clip, "fre"),
-                VideoResource.GetAudioLanguageIndex(clip, "ENG"), VideoResource.GetAudioLanguageIndex(null, "eng")));
+            [.. Enumerable.Range(0, languages.Count).Select(track => (ushort)track)],
+            languages.Select(language => VideoResource.GetAudioLanguageIndex(clip, language)));
+        Assert.Equal(
+            (VideoResource.ErrorCodes.INDEX_NOT_FOUND, VideoResource.ErrorCodes.INDEX_NOT_FOUND),
+            (VideoResource.GetAudioLanguageIndex(clip, "ENG"), VideoResource.GetAudioLanguageIndex(null, "eng")));
 
         var resource = new VideoResource { Clip = clip };
         Assert.Equal(
-            (ShippedDocuments.Cultures.Count, "Track 1 (2 ch, 48000 Hz) [fre]"),
+            (languages.Count, "Track 1 (2 ch, 48000 Hz) [fre]"),
             (resource.ControlledAudioTrackCount, resource.AudioTracks[1].Name));
         Assert.Equal(
             "VideoAudioTrackData (ChannelCount=\"2\", IsEnabled=\"True\", IsMuted=\"False\", Language=\"eng\", "
