@@ -1,11 +1,13 @@
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
+using Lullhour.Engine.Video;
 
 namespace Lullhour.Content;
 
 /// <summary>
 /// Names what each language on offer still lacks beside the default one: its string table and its name, its stories,
-/// meditations and voice-overs, and its pages, both the files and their addresses in the documents.
+/// meditations and voice-overs, its sound track in each film, and its pages, both the files and their addresses in
+/// the documents.
 /// </summary>
 internal static class LanguageCheck
 {
@@ -39,8 +41,32 @@ internal static class LanguageCheck
         return lacking == 0 ? 0 : 1;
     }
 
-    private static IEnumerable<string> Lacks(string language) =>
-        [.. Strings(language), .. Recordings(language), .. VoiceOvers(language), .. Pages(language)];
+    internal static IEnumerable<string> Lacks(string language) =>
+    [
+        .. Strings(language), .. Recordings(language), .. VoiceOvers(language),
+        .. Films(language, VideoMaker.Films.Select(film => Folders.Shipped($"Videos/{film.Name}.mkv"))),
+        .. Pages(language),
+    ];
+
+    /// <summary>
+    /// The films, of those given, that have no sound track in the language: the tests take a film's languages from its
+    /// own tracks, so only this notices a language that was added after the films were made.
+    /// </summary>
+    internal static IEnumerable<string> Films(string language, IEnumerable<string> files)
+    {
+        if (Languages.TrackCode(language) is not { } code)
+        {
+            yield return "a code for its sound tracks, which the app's video player does not know";
+            yield break;
+        }
+
+        var missing = files
+            .Where(file => !File.Exists(file) || !VideoClip.FromFile(file).AudioLanguages.Contains(code))
+            .Select(Path.GetFileNameWithoutExtension)
+            .ToList();
+        if (missing.Count > 0)
+            yield return $"its sound track ({code}) in the videos {string.Join(' ', missing)}";
+    }
 
     private static IEnumerable<string> Strings(string language)
     {

@@ -14,36 +14,12 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
     private const int FRAMES_PER_SECOND = 20;
     private const double FADE_SECONDS = 1.2;
 
-    private static readonly Film[] m_Films =
+    /// <summary>The films that the tool makes, each with a sound track for every language on offer.</summary>
+    public static IReadOnlyList<Film> Films { get; } =
     [
         new("PimsySplashScreen", 4, "emblem"),
         new("Intro", 6, "moon", Line: "greeting_evening"),
     ];
-
-    /// <summary>
-    /// The ISO 639-2 bibliographic codes that the app's video player knows, which tag the tracks, by the languages'
-    /// folders of voice-overs.
-    /// </summary>
-    private static readonly Dictionary<string, string> m_TrackCodes = new()
-    {
-        ["AR"] = "ara",
-        ["DE"] = "ger",
-        ["EN"] = "eng",
-        ["ES"] = "spa",
-        ["FR"] = "fre",
-        ["ID"] = "ind",
-        ["IT"] = "ita",
-        ["JA"] = "jpn",
-        ["KO"] = "kor",
-        ["MS"] = "may",
-        ["NL"] = "dut",
-        ["PT"] = "por",
-        ["RU"] = "rus",
-        ["SV"] = "swe",
-        ["TH"] = "tha",
-        ["TR"] = "tur",
-        ["ZH"] = "chi",
-    };
 
     // Dark skies band at lower quality; higher only makes the file larger.
     private static readonly SKJpegEncoderOptions m_Jpeg =
@@ -51,7 +27,7 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
 
     public string Name => "videos";
 
-    public IEnumerable<Job> Jobs() => m_Films.Select(film => new Job(film.Name, () => Make(film), Tool.Ffmpeg));
+    public IEnumerable<Job> Jobs() => Films.Select(film => new Job(film.Name, () => Make(film), Tool.Ffmpeg));
 
     private string Make(Film film)
     {
@@ -67,7 +43,7 @@ internal sealed class VideoMaker(Delivery delivery) : IMaker
         }
 
         // A track for each language on offer, in the order of the language buttons.
-        var languages = Languages.Offered.Select(folder => (Folder: folder, Code: m_TrackCodes.GetValueOrDefault(folder)
+        var languages = Languages.Offered.Select(folder => (Folder: folder, Code: Languages.TrackCode(folder)
             ?? throw new ContentException($"The app's video player knows no sound track for {folder}."))).ToList();
         List<string> arguments = ["-v", "error", "-y", "-framerate", $"{FRAMES_PER_SECOND}", "-i", scratch["%03d.jpg"]];
         foreach (var (folder, _) in languages)
