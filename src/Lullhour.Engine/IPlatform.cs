@@ -14,8 +14,11 @@ public interface IPlatform
     /// <summary>Sends the app to the background.</summary>
     void Minimize();
 
-    /// <summary>Hands an address to the system's opener, and answers whether it took it.</summary>
-    bool OpenUrl(string url);
+    /// <summary>
+    /// Hands an address to the system's opener. Whether something opened is known only later, so
+    /// <paramref name="answered"/> is told it on the main thread, in a frame to come.
+    /// </summary>
+    void OpenUrl(string url, Action<bool>? answered = null);
 
     /// <summary>Shows a notification outside the app's window.</summary>
     void Notify(string title, string text);

@@ -26,6 +26,8 @@ internal static class SettingRules
         "Scene" when !DeveloperScenes.Exists(value) => $"one of {string.Join(", ", DeveloperScenes.Names)}",
         "DataServer:PublicKey" when !IsRsaKey(value) => "an RSA key as XML, with its modulus and exponent",
         "Device:FreeSpace" when !ulong.TryParse(value, CultureInfo.InvariantCulture, out _) => "a number of bytes",
+        _ when name.StartsWith("Stores:", StringComparison.Ordinal) && !IsHost(value) =>
+            "a host, perhaps with a port, such as play.example.org, without a scheme, a path or blanks",
         _ when name.EndsWith("Url", StringComparison.Ordinal) && !IsWebAddress(value) => "an http or https address",
         _ when IsInteger(standard) && !IsInteger(value) => "a whole number",
         _ when bool.TryParse(standard, out _) && !bool.TryParse(value, out _) => "true or false",
@@ -40,6 +42,13 @@ internal static class SettingRules
 
     private static bool IsWebAddress(string value) =>
         Uri.TryCreate(value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+
+    /// <summary>Whether the text is all that stands between "https://" and a page's path, and nothing more.</summary>
+    private static bool IsHost(string value) =>
+        Uri.TryCreate($"https://{value}/", UriKind.Absolute, out var address)
+        && address is { UserInfo.Length: 0, PathAndQuery: "/", Fragment.Length: 0 }
+        && (value.Equals(address.Host, StringComparison.OrdinalIgnoreCase)
+            || value.Equals($"{address.Host}:{address.Port}", StringComparison.OrdinalIgnoreCase));
 
     private static bool IsRsaKey(string value)
     {

@@ -1,3 +1,4 @@
+using Lullhour.Desktop.Native;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -14,6 +15,7 @@ internal sealed unsafe class AppWindow : IPlatform, IDisposable
 
     private readonly SDL_Window* m_Window;
     private readonly WindowSurface m_Surface;
+    private readonly SystemOpener m_Opener = new();
 
     /// <exception cref="LaunchException">There is no display to open a window on.</exception>
     public AppWindow(VideoSystem video)
@@ -87,7 +89,8 @@ internal sealed unsafe class AppWindow : IPlatform, IDisposable
         SDL_RaiseWindow(m_Window);
     }
 
-    public bool OpenUrl(string url) => SDL_OpenURL(url);
+    /// <summary>Runs the system's opener itself: SDL's reports success as soon as the opener starts.</summary>
+    public void OpenUrl(string url, Action<bool>? answered) => m_Opener.Open(url, answered);
 
     public void Notify(string title, string text) => _ = NotificationBus.Show(title, text, Log);
 

@@ -19,7 +19,7 @@ public partial class HeadlessHost
     /// <summary>Where text is being edited, or none.</summary>
     public Rect? TextEntry { get; private set; }
 
-    /// <summary>The addresses handed to the system's opener.</summary>
+    /// <summary>The addresses handed to the system's opener, each of which opens, as the next frame hears.</summary>
     public List<string> OpenedUrls { get; } = [];
 
     public List<(string Title, string Text)> Notifications { get; } = [];
@@ -67,10 +67,11 @@ public partial class HeadlessHost
 
     void IPlatform.SetTextEntry(Rect? area) => TextEntry = area;
 
-    bool IPlatform.OpenUrl(string url)
+    void IPlatform.OpenUrl(string url, Action<bool>? answered)
     {
         OpenedUrls.Add(url);
-        return true;
+        if (answered is not null)
+            Runtime.Post(() => answered(true));
     }
 
     void IPlatform.Notify(string title, string text) => Notifications.Add((title, text));

@@ -422,9 +422,15 @@ internal sealed class MoreAppsInterface : Component
     {
         MoreAppsAndroid.SendToAnalytics();
         CloseMoreApps(true);
-        var isOpened = Manager is null || Configuration?.EnableStorePreview == true
-            ? Utils.OpenStore(appId, address, true)
-            : Utils.OpenUrl(address);
+        if (Manager is null || Configuration?.EnableStorePreview == true)
+            Utils.OpenStore(appId, address, true, isOpened => OnStoreAnswered(address, isOpened));
+        else
+            Utils.OpenUrl(address, isOpened => OnStoreAnswered(address, isOpened));
+    }
+
+    /// <summary>The system's word on the store, which comes frames later, when the page may already be gone.</summary>
+    private void OnStoreAnswered(string address, bool isOpened)
+    {
         if (!isOpened)
             return;
 

@@ -7,15 +7,31 @@ internal static partial class Utils
 {
     private const string NATIVE_POPUP_BUTTON_NAME_SEPARATOR = "__-__";
 
-    /// <summary>Hands a web, mail or store address to the system, and tells whether it opened.</summary>
-    public static bool OpenUrl(string? url) => !string.IsNullOrEmpty(url) && Native.Opener.OpenUrl(url);
+    /// <summary>
+    /// Hands a web, mail or store address to the system. <paramref name="answered"/> hears on the main thread whether
+    /// it opened, perhaps frames later; what counts on a page having been seen waits for that answer.
+    /// </summary>
+    public static void OpenUrl(string? url, Action<bool>? answered = null)
+    {
+        if (string.IsNullOrEmpty(url))
+            answered?.Invoke(false);
+        else
+            Native.Opener.OpenUrl(url, answered);
+    }
 
-    /// <summary>Opens an app's page in the store, unless offline, and tells whether it did.</summary>
-    public static bool OpenStore(string? applicationId, string? storeUrl, bool unused = false) =>
-        PimsyInternetReachability.Instance.IsInternetReachable
-        && !string.IsNullOrEmpty(applicationId)
-        && !string.IsNullOrEmpty(storeUrl)
-        && Native.Opener.OpenStore(applicationId, storeUrl);
+    /// <summary>
+    /// Opens an app's page in the store, unless offline, and tells <paramref name="answered"/> whether it did.
+    /// </summary>
+    public static void OpenStore(
+        string? applicationId, string? storeUrl, bool unused = false, Action<bool>? answered = null)
+    {
+        if (PimsyInternetReachability.Instance.IsInternetReachable
+            && !string.IsNullOrEmpty(applicationId)
+            && !string.IsNullOrEmpty(storeUrl))
+            Native.Opener.OpenStore(applicationId, storeUrl, answered);
+        else
+            answered?.Invoke(false);
+    }
 
     public static void OpenSettings() => Native.Opener.OpenSettings();
 

@@ -137,8 +137,11 @@ public sealed class MoreAppsPageTests
         Assert.False(PauseManager.Instance.IsPaused);
     }
 
-    [AppFact]
-    public void A_store_that_did_not_open_is_not_reported_as_shown()
+    /// <summary>A store named without its app, and one whose "market:" address no desktop program opens.</summary>
+    [AppTheory]
+    [InlineData("/https%3A%2F%2Fplay.example%2Fstore")]
+    [InlineData("app.other/market%3A%2F%2Fdetails%3Fid%3Dapp.other")]
+    public void A_store_that_did_not_open_is_not_reported_as_shown(string store)
     {
         using var app = Start();
         var telemetry = TelemetryRecorder.Start();
@@ -147,8 +150,9 @@ public sealed class MoreAppsPageTests
         app.WaitFor("More from us");
 
         Stage.Find("MoreAppsInterface")!.Get<MoreAppsInterface>()!
-            .HandleCommand("jcallback://command/openStorePreview//https%3A%2F%2Fplay.example%2Fstore");
+            .HandleCommand("jcallback://command/openStorePreview/" + store);
         app.WaitFor("Open");
+        app.Step();
 
         Assert.Empty(app.OpenedUrls);
         Assert.Contains("MoreApps.AppStoreRequested", telemetry.Events);

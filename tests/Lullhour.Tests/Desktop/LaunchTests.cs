@@ -43,6 +43,30 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains(named, error.Message);
     }
 
+    [Theory]
+    [InlineData("Stores:GooglePlay", "play.example.org", true)]
+    [InlineData("Stores:GooglePlay", "Play.Example.org", true)]
+    [InlineData("Stores:AppleLookup", "127.0.0.1:8080", true)]
+    [InlineData("Stores:Amazon", "[::1]:443", true)]
+    [InlineData("Stores:GooglePlay", "itms-apps://x", false)]
+    [InlineData("Stores:GooglePlay", "https://play.example.org", false)]
+    [InlineData("Stores:Apple", "a b", false)]
+    [InlineData("Stores:Amazon", "amazon.example.org/gp", false)]
+    [InlineData("Stores:AppleLookup", "me@lookup.example.org", false)]
+    [InlineData("Stores:GooglePlay", "play.example.org?id=x", false)]
+    [InlineData("Stores:Apple", "apple.example.org:port", false)]
+    public void A_store_setting_takes_a_host_alone(string name, string value, bool isTaken)
+    {
+        var commandLine = CommandLine.Parse($"--{name}", value);
+
+        var error = Record.Exception(() => SettingSources.Load(m_Folder.Path, commandLine));
+
+        if (isTaken)
+            Assert.Null(error);
+        else
+            Assert.Contains($"\"{name}\" must be a host", Assert.IsType<LaunchException>(error).Message);
+    }
+
     [Fact]
     public void Later_copies_hand_their_words_to_the_first_until_it_quits()
     {

@@ -6,23 +6,27 @@ namespace Lullhour.Tests.Native;
 public sealed class UtilsTests
 {
     [AppFact]
-    public void Only_web_mail_and_store_addresses_reach_the_system()
+    public void Only_web_and_mail_addresses_reach_the_system_and_the_rest_are_answered_unopened()
     {
         using var app = TestApp.Bare();
+        var answers = new List<(string?, bool)>();
 
         string?[] addresses =
-            [null, "", "/bin/sh", "file:///etc/passwd", "--help", "https://example.org/a b", "market://x"];
+            [null, "", "/bin/sh", "file:///etc/passwd", "--help", "https://example.org/a b", "market://details?id=x"];
         foreach (var address in addresses)
-            Utils.OpenUrl(address);
+            Utils.OpenUrl(address, isOpened => answers.Add((address, isOpened)));
         EmailManager.SendEmail("a@example.org; b?bcc=c@example.org", "Hi & bye", "one\ntwo");
+        app.Step();
 
         Assert.Equal(
             [
                 "https://example.org/a%20b",
-                "market://x/",
                 "mailto:a@example.org,b%3Fbcc%3Dc@example.org?subject=Hi%20%26%20bye&body=one%0D%0Atwo",
             ],
             app.OpenedUrls);
+        Assert.Equal(
+            addresses.Select(address => (address, address == "https://example.org/a b")).Order(), answers.Order());
+        Assert.Contains(app.LoggedAt(LogLevel.Warning), line => line.Contains("\"market:\"", StringComparison.Ordinal));
     }
 
     [AppTheory]
@@ -35,7 +39,11 @@ public sealed class UtilsTests
         _ = PimsyInternetReachability.Instance;
         app.Step();
 
-        Assert.Equal(opens, Utils.OpenStore(id, "https://store.example.org/app"));
+        bool? answer = null;
+        Utils.OpenStore(id, "https://store.example.org/app", answered: isOpened => answer = isOpened);
+        app.Step();
+
+        Assert.Equal(opens, answer);
         Assert.Equal(opens, app.OpenedUrls.Count > 0);
     }
 

@@ -28,6 +28,7 @@ public sealed class RatingTests
         app.Inside(static () => Assert.True(RateThisAppManager.Instance.TriggerPopup()));
         app.Click("Rate it now");
         app.SolveGate();
+        app.Step();
         app.Inside(static () => Assert.False(RateThisAppManager.Instance.TriggerPopup()));
         Assert.Equal([STORE_PAGE], app.OpenedUrls);
 
@@ -95,16 +96,18 @@ public sealed class RatingTests
         else
         {
             app.SolveGate();
+            app.Step();
         }
 
         Assert.Equal(network == "online" ? [STORE_PAGE] : [], app.OpenedUrls);
         Assert.Equal(network == "online", Manager.IsAppRated);
     }
 
-    /// <summary>No store page at all, and one whose address the system refuses to open.</summary>
+    /// <summary>No store page at all, and ones whose address the system refuses or that no desktop program opens.</summary>
     [AppTheory]
     [InlineData("")]
     [InlineData("itms-apps://apps.test/app/id")]
+    [InlineData("market://details")]
     public void Without_a_store_page_that_opens_nothing_is_stored_or_reported(string page)
     {
         using var app = Start(storeHost: "");

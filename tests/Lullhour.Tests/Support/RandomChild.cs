@@ -407,16 +407,16 @@ internal sealed class RandomChild
 
     private sealed class WatchedOpener(INativeOpener opener, Action<string> leaving) : INativeOpener
     {
-        public bool OpenUrl(string address)
+        public void OpenUrl(string address, Action<bool>? answered = null)
         {
             leaving($"the address {address} opened");
-            return opener.OpenUrl(address);
+            opener.OpenUrl(address, answered);
         }
 
-        public bool OpenStore(string applicationId, string storeAddress)
+        public void OpenStore(string applicationId, string storeAddress, Action<bool>? answered = null)
         {
             leaving($"the store opened on {applicationId}");
-            return opener.OpenStore(applicationId, storeAddress);
+            opener.OpenStore(applicationId, storeAddress, answered);
         }
 
         public void OpenSettings()

@@ -2,7 +2,8 @@ namespace Lullhour.Native;
 
 /// <summary>
 /// The device services that the engine does not offer. Calls are made on the main thread and return at once; what
-/// takes time is answered later, by a message to the scene object that the caller named.
+/// takes time is answered later on the main thread, by a message to the scene object that the caller named or to the
+/// handler that it gave.
 /// </summary>
 internal sealed record NativeSide
 {

@@ -20,9 +20,16 @@ internal abstract class AppDistributionPlatform(string baseProductPageUri)
             : "?" + string.Concat(parameters.Select(parameter => $"{parameter.Key}={parameter.Value}&")).TrimEnd('&');
 
     /// <summary>
-    /// Hands the app's page to the system. Only when the system took it is <paramref name="opened"/> called, at once
-    /// or, for a store that must first be asked where the page is, later.
+    /// Hands the app's page to the system. Only once the system has said that the page opened is
+    /// <paramref name="opened"/> called, on the main thread, frames later.
     /// </summary>
     public abstract void OpenProductPage(
         string? appIdentifier, Dictionary<string, string>? parameters = null, Action? opened = null);
+
+    /// <summary>Passes on the system's answer to one who waits only for a page that opened.</summary>
+    protected static void Tell(Action? opened, bool isOpened)
+    {
+        if (isOpened)
+            opened?.Invoke();
+    }
 }

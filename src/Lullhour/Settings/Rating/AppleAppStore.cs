@@ -32,8 +32,10 @@ internal sealed partial class AppleAppStore(string baseProductPageUri) : AppDist
         if (request.IsNetworkError || request.Text.Length == 0)
             yield break;
 
-        if (TrackIdPattern().Match(request.Text).Groups[TRACK_ID_GROUP] is { Success: true, Value.Length: > 0 } trackId
-            && Utils.OpenUrl(BaseProductPageUri + trackId.Value + ToQueryString(parameters)))
-            opened?.Invoke();
+        if (TrackIdPattern().Match(request.Text).Groups[TRACK_ID_GROUP] is { Success: true, Value.Length: > 0 } trackId)
+        {
+            Utils.OpenUrl(
+                BaseProductPageUri + trackId.Value + ToQueryString(parameters), isOpened => Tell(opened, isOpened));
+        }
     }
 }

@@ -12,7 +12,6 @@ internal abstract class QueryStorePlatform(string baseProductPageUri, string ide
         ArgumentNullException.ThrowIfNull(appIdentifier);
         parameters ??= [];
         parameters[identifierParameter] = appIdentifier;
-        if (Utils.OpenUrl(BaseProductPageUri + ToQueryString(parameters)))
-            opened?.Invoke();
+        Utils.OpenUrl(BaseProductPageUri + ToQueryString(parameters), isOpened => Tell(opened, isOpened));
     }
 }

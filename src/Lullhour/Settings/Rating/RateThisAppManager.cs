@@ -47,8 +47,9 @@ internal sealed class RateThisAppManager : SingletonComponent<RateThisAppManager
     public static void LogError(string message) => Depimsy.LogError(DEBUG_TAG, message);
 
     /// <summary>
-    /// Opens the store page, and counts and reports the app as rated once it has opened. A page that did not open,
-    /// because there is none or the system refused its address, leaves the app unrated, so the prompt may still come.
+    /// Opens the store page, and counts and reports the app as rated once the system says that it opened. A page that
+    /// did not open, because there is none, the system refused its address or no program took it, leaves the app
+    /// unrated, so the prompt may still come.
     /// </summary>
     public void HandleRateItPressed()
     {
@@ -65,7 +66,7 @@ internal sealed class RateThisAppManager : SingletonComponent<RateThisAppManager
         });
     }
 
-    /// <summary>Opens the store page; <paramref name="opened"/> is called only if it did open.</summary>
+    /// <summary>Opens the store page; <paramref name="opened"/> is called, frames later, only if it did open.</summary>
     public void OpenRateThisAppUrl(Action? opened = null) => AppDistributionPlatform.Create(Configuration.Url)
         .OpenProductPage(Application.GetIdentifier(), opened: opened);
 
