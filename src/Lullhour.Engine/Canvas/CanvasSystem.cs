@@ -62,6 +62,16 @@ public sealed class CanvasSystem
             LeaveOff(control);
     }
 
+    /// <summary>
+    /// Gives a keyboard user who has nothing selected a control, as a screen does that comes up under the keyboard:
+    /// the one where the keyboard left off, or else the first on the screen.
+    /// </summary>
+    public void Resume()
+    {
+        if (IsKeyboardInUse && Selected is not { IsActiveInHierarchy: true } && PickUp() is null)
+            FocusSearch.Next(null, backward: false)?.Select();
+    }
+
     /// <summary>Moves the selection, or with none clears it.</summary>
     public void Select(SceneObject? target)
     {
