@@ -2,12 +2,10 @@ using Lullhour.Media;
 
 namespace Lullhour.Tests.Journeys;
 
-/// <summary>Whatever a control opens gives the keyboard back to that control when it closes, however it was pressed.</summary>
+/// <summary>The keyboard alone keeps its place: what a control opens gives it back to that control once closed.</summary>
 public sealed class KeyboardAloneTests
 {
     private const string WHALE = "little_whale";
-
-    private static SceneObject Selected => Canvases.Selected ?? throw new InvalidOperationException("Nothing is selected.");
 
     /// <summary>
     /// A tile, or the mini player, opened by key or by click, and its player put away by Escape or by its close
@@ -62,8 +60,9 @@ public sealed class KeyboardAloneTests
         app.Type(app.ReadGate());
         app.WaitFor("Stars and the reward");
 
-        Hit(app, closer == "Escape" ? Key.Escape : Key.Tab);
-        if (closer != "Escape")
+        if (closer == "Escape")
+            Hit(app, Key.Escape);
+        else
             Press(app, KeyTo(app, closer), Key.Enter);
         Assert.False(app.Shows("Stars and the reward"));
         Assert.Equal((help, true), (Canvases.Selected, Canvases.IsKeyboardInUse));
@@ -76,7 +75,6 @@ public sealed class KeyboardAloneTests
     public void Enter_on_a_tab_keeps_the_ring_on_it_and_the_arrows_go_along_the_bar()
     {
         using var app = TestApp.ReturningFamily();
-        Hit(app, Key.Tab);
         Press(app, KeyTo(app, "StoriesTab"), Key.Enter);
         Assert.Equal(("StoriesTab", true), (Canvases.Selected?.Name, Canvases.IsKeyboardInUse));
         Assert.True(app.Shows("little_whale"));
