@@ -5,9 +5,14 @@ public sealed class CanvasSystem
 {
     private readonly PointerRouter m_Pointer = new();
 
-    // Where the keyboard picks up when it comes back and finds nothing selected: the control that the pointer pressed
-    // last, or one that a screen offered since. Controls may drop the selection once tapped, so it is kept apart.
-    private SceneObject? m_LeftOff;
+    // How many pressed controls are remembered: enough to step back out of a panel or two.
+    private const int LeftOffDepth = 8;
+
+    // Where the keyboard picks up when it comes back and finds nothing selected: the controls last pressed, by key or
+    // by pointer, or offered by a screen, the latest last. Controls may drop the selection once pressed, so they are
+    // kept apart; and more than one is kept, since the close button of a panel is pressed after the control that
+    // opened it, and goes with the panel.
+    private readonly List<SceneObject> m_LeftOff = [];
 
     public Layout Layout { get; } = new();
 
@@ -54,7 +59,17 @@ public sealed class CanvasSystem
         if (IsKeyboardInUse)
             Select(control);
         else
-            m_LeftOff = control;
+            LeaveOff(control);
+    }
+
+    /// <summary>
+    /// Gives a keyboard user who has nothing selected a control, as a screen does that comes up under the keyboard:
+    /// the one where the keyboard left off, or else the first on the screen.
+    /// </summary>
+    public void Resume()
+    {
+        if (IsKeyboardInUse && Selected is not { IsActiveInHierarchy: true } && PickUp() is null)
+            FocusSearch.Next(null, backward: false)?.Select();
     }
 
     /// <summary>Moves the selection, or with none clears it.</summary>
@@ -90,7 +105,7 @@ public sealed class CanvasSystem
             m_Pointer.Route(input, system.DragThreshold);
             KeyboardRouter.Route(input);
             // A keyboard user whose control went, as a player closed by Escape, comes back to where the pointer was.
-            if (IsKeyboardInUse && Selected is null && m_LeftOff is not null)
+            if (IsKeyboardInUse && Selected is null && m_LeftOff.Count > 0)
                 PickUp();
         }
         catch (Exception error)
@@ -99,27 +114,33 @@ public sealed class CanvasSystem
         }
     }
 
-    /// <summary>Remembers the control that the pointer pressed, as the place where the keyboard will pick up.</summary>
+    /// <summary>Remembers a control that was pressed, by key or by pointer, as a place where the keyboard will pick up.</summary>
     internal void LeaveOff(SceneObject? control)
     {
-        if (control is not null)
-            m_LeftOff = control;
+        if (control is null)
+            return;
+
+        m_LeftOff.Remove(control);
+        if (m_LeftOff.Count == LeftOffDepth)
+            m_LeftOff.RemoveAt(0);
+        m_LeftOff.Add(control);
     }
 
     /// <summary>
-    /// Selects the control where the pointer left off, once the keyboard can get at it, and forgets it; a control
-    /// that has gone is forgotten too.
+    /// Selects the control last pressed that the keyboard can get at, and forgets it with those pressed after it;
+    /// controls that have gone are forgotten too, while those merely out of sight are kept for when they come back.
     /// </summary>
     internal Selectable? PickUp()
     {
-        if (m_LeftOff is { IsDestroyed: true } or { IsActiveInHierarchy: false })
-            m_LeftOff = null;
-        if (m_LeftOff?.Running<Selectable>() is not { } control || !FocusSearch.CanReach(control))
+        m_LeftOff.RemoveAll(static control => control.IsDestroyed);
+        var at = m_LeftOff.FindLastIndex(static node => node.Running<Selectable>() is { } control && FocusSearch.CanReach(control));
+        if (at < 0)
             return null;
 
-        m_LeftOff = null;
-        control.Select();
-        return control;
+        var found = m_LeftOff[at].Running<Selectable>()!;
+        m_LeftOff.RemoveRange(at, m_LeftOff.Count - at);
+        found.Select();
+        return found;
     }
 
     private static Graphic? HitTest(Vector2 point, Camera? camera)

@@ -122,6 +122,38 @@ public sealed class KeyboardTests : CanvasFixture
         Assert.Equal("top right", Canvases.Selected?.Name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_panel_shut_by_its_own_button_gives_the_keyboard_back_to_what_opened_it(bool byPointer)
+    {
+        var panel = AddCanvas(new CanvasRoot { SortingOrder = 1 });
+        Add(panel, new(0, 0, 450, 800), new Image());
+        var close = AddButton("close", panel, new(150, 350, 100, 50));
+        panel.SetActive(false);
+        m_TopRight.Clicked += () =>
+        {
+            panel.SetActive(true);
+            close.Select();
+        };
+        close.Clicked += () => panel.SetActive(false);
+        if (!byPointer)
+            m_TopRight.Select();
+
+        foreach (var control in (Button[])[m_TopRight, close])
+        {
+            if (byPointer)
+                Host.Click(Middle(control));
+            else
+                Host.Hit(control == m_TopRight ? Key.Enter : Key.Space);
+        }
+
+        Host.Step();
+        Host.Hit(Key.Enter);
+        Assert.Equal(["top right", "close", "top right"], Heard);
+        Assert.Equal(("close", true), (Canvases.Selected?.Name, Canvases.IsKeyboardInUse));
+    }
+
     private List<string?> Visit(params Key[] keys) => [.. keys.Select(key =>
     {
         Host.Hit(key);

@@ -58,6 +58,8 @@ internal static class KeyboardRouter
                 break;
             case Key.Enter or Key.Space when !down.IsRepeat && control is not null:
                 Canvases.IsKeyboardInUse = true;
+                // Remembered as a press of the pointer is: what it opens, once closed, gives the keyboard back to it.
+                Canvases.LeaveOff(control.Object);
                 control.Object.Send<Selectable>(static selected => selected.OnSubmit());
                 break;
             case Key.PageUp or Key.PageDown when FocusSearch.ScrollViewFor(control) is { } view:

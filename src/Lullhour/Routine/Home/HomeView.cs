@@ -79,6 +79,14 @@ internal sealed class HomeView : PUIView
         StopAudioOfAnotherLanguage();
     }
 
+    // Home may come up from anywhere, as from a row of the settings whose action a served document changed; a
+    // keyboard user finds a control there, with the ring on it, rather than nothing.
+    protected override void OnViewOpened()
+    {
+        base.OnViewOpened();
+        Canvases.Resume();
+    }
+
     protected override void OnEnable() => MediaPlayer.ItemLoaded += Hush;
 
     protected override void OnDisable()
@@ -100,6 +108,7 @@ internal sealed class HomeView : PUIView
         m_ContentAnchor.GetAllInChildren<RoutineStep>().ForEach(row => row.ShowTitle());
         StopAudioOfAnotherLanguage();
         base.OnFocusGain();
+        Canvases.Resume();
     }
 
     protected override void OnPause(bool isPaused)

@@ -17,9 +17,13 @@ internal static class CategoryBar
     /// <summary>The bar as a layer of a category's screen, with that category marked.</summary>
     public static SceneObject Build(Category current)
     {
-        var menu = new MenuBar { m_Overlay = Stack().Named("Overlay").With(new HitArea()).Fill().SetActive(false) };
+        var menu = new MenuBar
+        {
+            m_Overlay = Stack().Named("Overlay").With(new HitArea()).Fill().SetActive(false),
+            m_CurrentAction = current.Action,
+        };
         var tabs = Category.All.Select(category => category == current
-            ? Tab(category, isMarked: true, MenuBar.SameView)
+            ? Tab(category, isMarked: true, MenuBar.SameView).Keep(out menu.m_CurrentTab)
             : Tab(category, isMarked: false, () => menu.GoToView(category.Action)));
         return Stack(Strip(current.Color, tabs), menu.m_Overlay).Named("CategoryBar").With(menu).Fill();
     }
