@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Lullhour.Desktop.Sound;
 using Lullhour.Native;
 using Microsoft.Extensions.Configuration;
+using SkiaSharp;
 
 namespace Lullhour.Desktop;
 
@@ -14,8 +15,10 @@ internal static class DesktopHost
     /// <exception cref="LaunchException">The app could not start.</exception>
     public static void Run(CommandLine commandLine)
     {
-        // The JSON reader and the display each take a while to wake, so they do it side by side.
+        // The JSON reader, the system's fonts and the display each take a while to wake, so they do it side by side.
+        // The first paint of any kind asks for the default typeface, which reads the font configuration.
         var reading = Task.Run(() => SettingSources.Load(AppContext.BaseDirectory, commandLine));
+        _ = Task.Run(static () => SKTypeface.Default);
         using var video = new VideoSystem();
 
         var settings = reading.GetAwaiter().GetResult();

@@ -17,23 +17,30 @@ internal sealed class PimsyInternetReachability : Component
     /// <summary>The last report; false until the first one arrives, in the frame after this was created.</summary>
     public bool IsInternetReachable { get; private set; }
 
+    /// <summary>Whether the native side has reported yet; until then nobody knows, and nothing should go out.</summary>
+    public bool HasReported { get; private set; }
+
     /// <summary>The kind of network at this moment, whatever has been reported.</summary>
     public NetworkReachability NetworkReachability => NativeSide.Current.Reachability.State;
 
-    /// <summary>Subscribes to changes, once however often it is called.</summary>
+    /// <summary>Subscribes to the first report and every change after it, once however often it is called.</summary>
     public void RegisterCallback(OnReacheabiltyChanged callback) =>
         DelegateExtensions.AddOnce(ref m_ReachabilityChangedEvents, callback);
 
     public void UnRegisterCallback(OnReacheabiltyChanged callback) =>
         DelegateExtensions.Remove(ref m_ReachabilityChangedEvents, callback);
 
-    /// <summary>The native side's report; nothing but "true" means reachable.</summary>
+    /// <summary>
+    /// The native side's report; nothing but "true" means reachable. The first one is told whatever it says, since
+    /// "unreachable" is news to a listener that has been waiting to hear.
+    /// </summary>
     public void InternetIsReachableCallback(string report)
     {
         var isReachable = report == "true";
-        if (isReachable == IsInternetReachable)
+        if (HasReported && isReachable == IsInternetReachable)
             return;
 
+        HasReported = true;
         IsInternetReachable = isReachable;
         m_ReachabilityChangedEvents?.Invoke(isReachable);
     }

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Lullhour.App;
+using Lullhour.Desktop.Native;
+using Lullhour.Native;
 
 namespace Lullhour.Tests.App;
 
@@ -230,6 +232,44 @@ public sealed class DataServerTests : IDisposable
     }
 
     [AppFact]
+    public void Offline_nothing_is_asked_until_a_network_comes_and_then_the_queue_goes_at_once()
+    {
+        using var app = Launch(new() { ["Network"] = "offline" });
+        Assert.Empty(app.Requested);
+        Assert.Equal("none", Greeting);
+        Assert.False(File.Exists(CacheFile(app)));
+
+        ((DesktopReachability)NativeSide.Current.Reachability).SetOnline(true);
+        app.Step(3);
+
+        Assert.Contains(m_Server.Queries, keys => keys.Contains(KEY));
+        Assert.Equal("bonsoir é 🌙", Greeting);
+    }
+
+    [AppTheory]
+    [InlineData("down", "refused")]
+    [InlineData("failing", "500")]
+    [InlineData("silent", "no answer in 10 seconds")]
+    public void A_query_that_fails_is_logged_once_with_the_address_and_the_reason(string server, string reason)
+    {
+        using var app = Launch();
+        m_Server["Story"] = """{"title": "Owl"}""";
+        if (server == "down")
+            m_Server.Dispose();
+        m_Server.Deliver = answer => server == "silent"
+            ? new(answer) { Fault = LoopbackReply.Faults.Silent }
+            : new(answer, 500);
+        app.WaitsForNetwork = server != "silent";
+
+        DataServerClient.GetJSONFileForKey("Story", null);
+        app.Run(12);
+
+        var failure = Assert.Single(app.LoggedAt(LogLevel.Warning), line => line.Contains("query"));
+        Assert.Contains($"{m_Server.Url}query failed: ", failure);
+        Assert.Contains(reason, failure, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [AppFact]
     public void The_document_gets_its_answer_though_its_module_starts_before_the_client()
     {
         using var app = TestApp.Bare(new() { Settings = m_Server.Settings });
@@ -258,7 +298,10 @@ public sealed class DataServerTests : IDisposable
 
     private TestApp Launch(Dictionary<string, string?>? settings = null)
     {
-        var app = TestApp.Launch(new() { Settings = new([.. m_Server.Settings, .. settings ?? []]) });
+        var merged = m_Server.Settings;
+        foreach (var (name, value) in settings ?? [])
+            merged[name] = value;
+        var app = TestApp.Launch(new() { Settings = merged });
         app.Run(4);
         return app;
     }

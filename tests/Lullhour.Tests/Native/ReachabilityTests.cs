@@ -31,7 +31,7 @@ public sealed class ReachabilityTests
     }
 
     [AppFact]
-    public void A_subscriber_hears_each_change_once()
+    public void A_subscriber_hears_the_first_report_whatever_it_says_and_then_each_change_once()
     {
         using var app = TestApp.Bare();
         var reachability = PimsyInternetReachability.Instance;
@@ -42,7 +42,7 @@ public sealed class ReachabilityTests
         foreach (var report in new[] { "no", "true", "true", "TRUE", "false", "true" })
             reachability.InternetIsReachableCallback(report);
 
-        Assert.Equal([true, false, true], heard);
+        Assert.Equal([false, true, false, true], heard);
     }
 
     [AppFact]

@@ -22,7 +22,8 @@ internal sealed partial class DataServerClient
     private readonly List<DataServerRequest[]> m_WaitingForRequests = [];
 
     private eDataServerCallbackMode m_CallbackMode;
-    private bool m_IsInternetReachable = true;
+    /// <summary>The network's last reported state; none before its first report, and nothing goes out till then.</summary>
+    private bool? m_IsInternetReachable;
     private bool m_IsProcessingQueue;
     private double m_TimeoutTime;
 
@@ -57,8 +58,11 @@ internal sealed partial class DataServerClient
 
     protected override void OnFrame()
     {
-        if (m_WaitingForRequests.Count > 0 && Time.Elapsed > m_TimeoutTime)
-            HandleSendingError(eRequestError.UNKNOWN, $"DataServerClient: Request timeout:{REQUEST_TIMEOUT}");
+        if (m_WaitingForRequests.Count == 0 || Time.Elapsed <= m_TimeoutTime)
+            return;
+
+        LogQueryFailure($"no answer in {REQUEST_TIMEOUT} seconds");
+        HandleSendingError(eRequestError.UNKNOWN, $"DataServerClient: Request timeout:{REQUEST_TIMEOUT}");
     }
 
     private void InternetStatusChange(bool isReachable)
@@ -89,10 +93,11 @@ internal sealed partial class DataServerClient
 
     private void DispatchQueuedRequests()
     {
-        if (!HasUnsentRequests)
+        // Before the network's first report the requests wait: its arrival dispatches them or turns them down.
+        if (!HasUnsentRequests || m_IsInternetReachable is null)
             return;
 
-        if (!m_IsInternetReachable)
+        if (m_IsInternetReachable == false)
         {
             HandleSendingError(eRequestError.NO_INTERNET, NO_INTERNET_MESSAGE);
             StopAllCoroutines();
@@ -142,11 +147,17 @@ internal sealed partial class DataServerClient
             yield break;
 
         if (query.Error is not null)
+        {
+            LogQueryFailure(query.Error);
             HandleSendingError(eRequestError.SERVER_ERROR, SERVER_ERROR_MESSAGE + query.Error);
+        }
 
         // A key that the answer passed over must not count as sent for good.
         Fail([.. batch.Where(IsAwaitingAnswer)], eRequestError.SERVER_ERROR, INVALID_DATA_MESSAGE);
     }
+
+    /// <summary>Logs a query that got no answer, by the server's address alone: the rest names the device.</summary>
+    private void LogQueryFailure(string reason) => LogWarning($"The query to {m_ServerUrl}query failed: {reason}");
 
     private void ParseData(string text)
     {

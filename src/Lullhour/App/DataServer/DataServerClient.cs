@@ -121,7 +121,10 @@ internal sealed partial class DataServerClient : SingletonComponent<DataServerCl
         if (productName + UniqueProjectIdentifier.GlobalIdentifier is { Length: > 0 } product)
             m_Parameters[PRODUCT_NAME_KEY] = product;
 
-        PimsyInternetReachability.Instance.RegisterCallback(InternetStatusChange);
+        var reachability = PimsyInternetReachability.Instance;
+        reachability.RegisterCallback(InternetStatusChange);
+        if (reachability.HasReported)
+            m_IsInternetReachable = reachability.IsInternetReachable;
         CheckConfigVersion();
         m_IsRunning = false;
         m_CallbackMode = callbackMode;
