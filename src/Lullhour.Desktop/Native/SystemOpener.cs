@@ -12,9 +12,6 @@ internal sealed class SystemOpener(string program, TimeSpan patience)
 {
     private static readonly TimeSpan m_Patience = TimeSpan.FromSeconds(3);
 
-    // Whatever the opener started may keep its error stream open; its last words are not waited for long.
-    private static readonly TimeSpan m_LastWords = TimeSpan.FromSeconds(0.5);
-
     /// <summary>The opener of the desktop that the app runs on.</summary>
     public SystemOpener()
         : this(OperatingSystem.IsMacOS() ? "open" : "xdg-open", m_Patience)
@@ -37,38 +34,31 @@ internal sealed class SystemOpener(string program, TimeSpan patience)
     /// <summary>Why the address did not open, or null when it did.</summary>
     private string? Run(string address)
     {
-        // One argument and no shell, so that no address can change the command.
-        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true };
+        // One argument and no shell, so that no address can change the command. The opener's error stream is left to
+        // the app's own: the browser that it starts inherits it, and may outlive any pipe of ours.
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
         start.ArgumentList.Add(address);
-
-        // The process is not disposed of: what the opener started may write to the error stream for as long as it
-        // runs, and closing the stream under it would end it. The stream is let go of once it has been read to its end.
-        var process = new Process { StartInfo = start };
-        string? lastWords = null;
-        var isStreamClosed = new TaskCompletionSource();
-        process.ErrorDataReceived += (_, line) =>
-        {
-            if (line.Data is null)
-                isStreamClosed.TrySetResult();
-            else if (line.Data.Trim() is { Length: > 0 } words)
-                lastWords = words;
-        };
-
         try
         {
-            process.Start();
+            using var process = Process.Start(start)!;
+            if (!process.WaitForExit(patience))
+                return null;
+            var code = process.ExitCode;
+            return code == 0 ? null : $"{program} ended with exit code {code}{Meaning(code)}";
         }
         catch (Win32Exception error)
         {
             return $"{program} could not be started ({error.Message})";
         }
-
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(patience))
-            return null;
-
-        isStreamClosed.Task.Wait(m_LastWords);
-        var code = process.ExitCode;
-        return code == 0 ? null : $"{program} ended with exit code {code}{(lastWords is null ? "" : $": {lastWords}")}";
     }
+
+    /// <summary>What an exit code of the freedesktop opener says went wrong.</summary>
+    private string Meaning(int code) => Path.GetFileName(program) != "xdg-open" ? "" : code switch
+    {
+        1 => ", as it took the address for a wrong command line",
+        2 => ", as what the address names does not exist",
+        3 => ", as no program here opens such an address",
+        4 => ", as the program that should open it failed",
+        _ => "",
+    };
 }

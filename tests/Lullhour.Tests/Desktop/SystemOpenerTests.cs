@@ -19,8 +19,7 @@ public sealed class SystemOpenerTests : IDisposable
     /// is kept waiting by the browser it started; and none at all.
     /// </summary>
     [AppTheory]
-    [InlineData("echo \"xdg-open: no method available for opening 'x'\" >&2; exit 3", 30, false,
-        "ended with exit code 3: xdg-open: no method available for opening 'x'")]
+    [InlineData("exit 3", 30, false, "ended with exit code 3, as no program here opens such an address")]
     [InlineData("exit 0", 30, true, null)]
     [InlineData("sleep 5", 1, true, null)]
     [InlineData(null, 30, false, "could not be started")]
