@@ -70,11 +70,18 @@ internal sealed class DesktopAlerts : INativeAlerts
 
     private void Answer(Alert alert, int index)
     {
+        // Once answered, the alert waits for its listener, and a second press in that frame counts for nothing.
+        if (!ReferenceEquals(alert, m_ShownAlert))
+            return;
+
+        m_ShownAlert = null;
         var method = index == CANCEL
             ? nameof(INativePopupListener.OnNativePopupCancel)
             : nameof(INativePopupListener.OnNativePopupOtherButton);
         Send(alert.Listener, method, $"{index}");
-        ShowNext();
+        // The listener hears of the answer early in the next frame, and may show another alert then: this one stays
+        // until it has, so that the shade does not lift for a frame between the two.
+        Runtime.Current.Post(ShowNext);
     }
 
     private sealed record Alert(string Title, string Message, string[] Buttons, string Listener, bool IsCancelable);

@@ -47,6 +47,9 @@ internal static class RoutinePreferences
 
     public static string ChildName => Preferences.GetString(CHILDNAME);
 
+    /// <summary>The index of the routine's start time: the earliest, 17:00, until one is chosen.</summary>
+    public static int StartTimeIndex => Math.Clamp(Preferences.GetInt(LULLHOUR_INDEX), 0, StartTimes.COUNT - 1);
+
     /// <summary>The key of the flag that says whether a step is ticked.</summary>
     public static string CompletionKey(string step) => step + "_COMPLETED";
 

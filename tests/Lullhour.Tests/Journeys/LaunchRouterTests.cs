@@ -4,6 +4,8 @@ using Lullhour.Flow;
 using Lullhour.Media;
 using Lullhour.Native;
 using Lullhour.Routine;
+using Lullhour.Screens;
+using static Lullhour.Engine.Input.InputEvent;
 
 namespace Lullhour.Tests.Journeys;
 
@@ -29,6 +31,32 @@ public sealed class LaunchRouterTests
         app.RunUntil(() => View == "ONBOARDING");
         Assert.False(app.Shows("No connection"));
         Assert.Single(Stage.FindAll<RoutineSystem>());
+    }
+
+    [AppFact]
+    public void Escape_on_the_no_connection_alert_brings_it_back_without_lifting_its_shade_for_a_frame()
+    {
+        using var app = TestApp.Launch(new() { Settings = { ["Network"] = "offline" } });
+        app.WaitFor("No connection");
+        // The moon's upper half, above the dialog: bright on the splash, dim under the shade.
+        var moon = app.MiddleOf(Stage.FindScene(SplashScreen.ROUTER_NAME)!.Roots
+            .SelectMany(root => root.SelfAndDescendants()).First(part => part.Name == "Moon")) + new Vector2(0, 40);
+        List<int> brightness = [Brightness()];
+
+        app.Send(new KeyDown(Key.Escape));
+        for (var frame = 0; frame < 4; frame++, app.Step())
+            brightness.Add(Brightness());
+        app.Send(new KeyUp(Key.Escape));
+
+        Assert.All(brightness, value => Assert.InRange(value, 0, 127));
+        Assert.True(app.Shows("No connection"));
+        Assert.Equal("INTRO", View);
+
+        int Brightness()
+        {
+            var color = app.ColorAt(moon);
+            return (color.Red + color.Green + color.Blue) / 3;
+        }
     }
 
     [AppFact]

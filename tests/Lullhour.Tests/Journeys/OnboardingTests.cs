@@ -38,7 +38,7 @@ public sealed class OnboardingTests
         app.Click("Cosy fox");
         app.Click("Continue");
 
-        app.Click("7:00 PM");
+        app.Click("5:00 PM");
         app.Click("7:45 PM");
         app.Click("Yes, remind me");
         app.Click("Start our evening");
@@ -77,11 +77,19 @@ public sealed class OnboardingTests
         app.Run(3);
         app.Click("Skip for now");
         ChooseOneOfEach(app);
+        app.WaitFor("5:00 PM");
         app.Click("No reminders");
         app.WaitFor("All set!");
 
         Assert.Equal(["", "", "False"], Stored("CHILDNAME", "LULLHOUR", "NOTIFICATIONS"));
         Assert.Contains("Onboarding_Name reason=Skip name_entered=True duration=3", telemetry.Events);
+
+        // The editor offers the time that the page did, and still stores none until one is chosen.
+        app.Click("Start our evening");
+        app.WaitForHome();
+        app.OpenEditor();
+        Assert.True(app.Shows("5:00 PM"));
+        Assert.Equal(["", "False"], Stored("LULLHOUR", "NOTIFICATIONS"));
     }
 
     [AppTheory]
@@ -226,12 +234,12 @@ public sealed class OnboardingTests
         app.Click("Let’s begin");
         app.Click("Skip for now");
         ChooseOneOfEach(app);
-        var page = app.WaitFor("7:00 PM").GetInParent<RoutineStartTimePage>()!;
+        var page = app.WaitFor("5:00 PM").GetInParent<RoutineStartTimePage>()!;
 
         page.SendRequest(Page.ALL_SET_PAGE);
 
         app.WaitFor("All set!");
-        Assert.Equal(["19", "True"], Stored("LULLHOUR", "NOTIFICATIONS"));
+        Assert.Equal(["17", "True"], Stored("LULLHOUR", "NOTIFICATIONS"));
         Assert.Null(LocalNotificationHelper.m_RequestResponse);
     }
 

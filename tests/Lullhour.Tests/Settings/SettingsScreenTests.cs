@@ -169,6 +169,26 @@ public sealed class SettingsScreenTests
     }
 
     [AppFact]
+    public void The_credits_come_whole_into_view_as_they_open_and_list_each_library_with_its_kind()
+    {
+        using var app = Open();
+
+        app.Click("Credits");
+        app.Run(1);
+
+        var credits = Stage.FindAll<Label>().Single(label => label.Text == "Svg.Skia").Object.GetInParent<PUITextContent>()!;
+        var (shown, viewport) = (credits.RectTransform.WorldRect, credits.Object.GetInParent<ScrollView>()!.Viewport);
+        Assert.True(viewport.WorldRect.Contains(shown.Min) && viewport.WorldRect.Contains(shown.Max));
+        var groups = SettingsInitializer.Configuration.Credits.Split("\n\n").Select(group => group.Split('\n'));
+        Assert.Contains("Svg.Skia", groups.Single(group => group[0] == "<b>.NET</b>"));
+
+        // Once open, the list is the parent's to scroll again.
+        app.TurnWheel(app.MiddleOf(credits.Object), 5);
+        app.Run(1);
+        Assert.False(viewport.WorldRect.Contains(credits.RectTransform.WorldRect.Min));
+    }
+
+    [AppFact]
     public void A_hidden_row_is_stepped_over_by_the_arrows()
     {
         using var app = Open();

@@ -130,7 +130,7 @@ internal sealed class EditRoutineView : View
             HideReminders();
 
         m_ChildName.Text = ChildName;
-        m_TimeDropdown.SetWithoutNotice(Preferences.GetInt(LULLHOUR_INDEX));
+        m_TimeDropdown.SetWithoutNotice(StartTimeIndex);
         m_FrequencyDropdown.SetWithoutNotice(Frequency - 1);
         m_NotificationToggle.IsOn = m_TimeDropdown.Interactable = Preferences.GetString(NOTIFICATIONS) == "True";
 

@@ -46,6 +46,13 @@ internal sealed class RoutineStartTimePage : DropdownPage
             ShowRefusal();
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // Offered as the editor offers it, so that a family that goes on without a reminder finds the same time there.
+        m_Dropdown?.SetWithoutNotice(RoutinePreferences.StartTimeIndex);
+    }
+
     protected override string ToSaveValue()
     {
         if (m_Dropdown is null)

@@ -20,7 +20,6 @@ internal static class OnboardingScreen
     private const string CREATE = "Routine";
     private const string ORDER = "RoutineOrder";
     private const string START_TIME = "RoutineStartTime";
-    private const int SEVEN_O_CLOCK = 8;
 
     private static readonly (string Name, Func<SceneObject> Build)[] m_Pages =
     [
@@ -154,7 +153,6 @@ internal static class OnboardingScreen
     private static SceneObject StartTime()
     {
         var choice = RoutineChoices.StartTime().Wide(200).Keep(out Dropdown dropdown);
-        dropdown.SetWithoutNotice(SEVEN_O_CLOCK);
         var page = new RoutineStartTimePage
         {
             m_SavedField = RoutinePreferences.LULLHOUR,
