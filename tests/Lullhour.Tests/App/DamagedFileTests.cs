@@ -56,7 +56,11 @@ public sealed class DamagedFileTests
         app.WaitForHome();
         app.Run(2);
 
-        var complaints = app.Logged.Skip(before).Where(logged => logged.Level > LogLevel.Info).ToList();
+        // Each query that the server turns down is logged; what is damaged is the question here.
+        var complaints = app.Logged.Skip(before)
+            .Where(logged => logged.Level > LogLevel.Info)
+            .Where(logged => !logged.Message.StartsWith("The query to", StringComparison.Ordinal))
+            .ToList();
         if (said is null)
             Assert.Empty(complaints);
         else
