@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using static Lullhour.Benchmarks.Statistics;
 
 namespace Lullhour.Benchmarks;
 
@@ -10,7 +11,8 @@ namespace Lullhour.Benchmarks;
 /// </summary>
 internal sealed class Published : IBenchmark
 {
-    private const int STARTS = 5;
+    /// <summary>Starts of each, one after the other, after a first pair that is left out.</summary>
+    private const int STARTS = 21;
     private const int ROUNDS = 3;
     private const string STORY = "little_whale";
     private const string FIRST_FRAME = "is on the screen";
@@ -41,20 +43,33 @@ internal sealed class Published : IBenchmark
 
     private static void Starts(Report report, Runs runs, string bare)
     {
+        // The bare window's own start swings with what else the machine does, by a tenth and more from one minute to
+        // the next. Starting the two in turn, many times, lets both medians see the same machine, so that the ratio
+        // holds still while both move. The first pair loads each build for the first time, slower, and is left out.
         List<(TimeSpan Wall, TimeSpan Processor)> bareFrames = [], appFrames = [], homes = [];
-        for (var start = 0; start < STARTS; start++)
+        for (var start = -1; start < STARTS; start++)
         {
+            (TimeSpan Wall, TimeSpan Processor) bareFrame, appFrame, home;
             using (var window = Watched.Start(bare, [], runs.Environment))
-                bareFrames.Add(window.WaitFor(() => window.HasPrinted(FIRST_FRAME), "a frame"));
+                bareFrame = window.WaitFor(() => window.HasPrinted(FIRST_FRAME), "a frame");
 
-            using var app = runs.Start();
-            appFrames.Add(app.WaitFor(() => runs.HasLogged(FIRST_FRAME), "a frame"));
-            homes.Add(app.WaitFor(() => runs.HasLogged(HOME_OPEN), "home"));
+            using (var app = runs.Start())
+            {
+                appFrame = app.WaitFor(() => runs.HasLogged(FIRST_FRAME), "a frame");
+                home = app.WaitFor(() => runs.HasLogged(HOME_OPEN), "home");
+            }
+
+            if (start < 0)
+                continue;
+            bareFrames.Add(bareFrame);
+            appFrames.Add(appFrame);
+            homes.Add(home);
         }
 
         var (bareWall, bareProcessor) = Medians(bareFrames);
         var (appWall, appProcessor) = Medians(appFrames);
         var (homeWall, homeProcessor) = Medians(homes);
+        report.Value("Starts of each, taken in turn", STARTS, "starts");
         report.Value("Start to first frame, bare window, wall clock", bareWall, "ms");
         report.Value("Start to first frame, the app, wall clock", appWall, "ms");
         report.Value("Start to first frame, the app to the bare window", appWall / bareWall, "times", budget: 1.5);
@@ -151,12 +166,6 @@ internal sealed class Published : IBenchmark
     private static (double Wall, double Processor) Medians(List<(TimeSpan Wall, TimeSpan Processor)> samples) =>
         (Median(samples.Select(sample => sample.Wall.TotalMilliseconds)),
             Median(samples.Select(sample => sample.Processor.TotalMilliseconds)));
-
-    private static double Median(IEnumerable<double> samples)
-    {
-        var sorted = samples.Order().ToList();
-        return sorted[sorted.Count / 2];
-    }
 
     /// <summary>Starts of the app, each on a fresh data folder that has finished its onboarding.</summary>
     private sealed class Runs(string app, VirtualDisplay display, string work)

@@ -18,7 +18,7 @@ internal sealed class Report
     {
         Repeat(work, m_WarmUp);
         var samples = Repeat(work, m_Sampling);
-        return Value(name, samples.Order().ElementAt(samples.Count / 2), "ms", budget);
+        return Value(name, Statistics.Median(samples), "ms", budget);
     }
 
     /// <summary>Reports the mean bytes that some work allocates once it is warm.</summary>
