@@ -22,7 +22,8 @@ public sealed class LanguageCheckTests
         var offered = ShippedDocuments.Cultures.Select(ShippedDocuments.Folder).ToHashSet();
         var coming = new[] { "DE", "ES", "IT", "NL" }.First(language => !offered.Contains(language));
 
-        Assert.Contains(LanguageCheck.Lacks(coming), lacks => lacks.StartsWith("its sound track (", StringComparison.Ordinal)
+        Assert.Contains(LanguageCheck.Lacks(coming), lacks =>
+            lacks.StartsWith("its sound track (", StringComparison.Ordinal)
             && lacks.EndsWith(") in the videos PimsySplashScreen Intro", StringComparison.Ordinal));
     }
 }

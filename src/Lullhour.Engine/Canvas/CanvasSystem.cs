@@ -114,7 +114,7 @@ public sealed class CanvasSystem
         }
     }
 
-    /// <summary>Remembers a control that was pressed, by key or by pointer, as a place where the keyboard will pick up.</summary>
+    /// <summary>Remembers a control pressed by key or by pointer, as a place where the keyboard will pick up.</summary>
     internal void LeaveOff(SceneObject? control)
     {
         if (control is null)
@@ -133,7 +133,8 @@ public sealed class CanvasSystem
     internal Selectable? PickUp()
     {
         m_LeftOff.RemoveAll(static control => control.IsDestroyed);
-        var at = m_LeftOff.FindLastIndex(static node => node.Running<Selectable>() is { } control && FocusSearch.CanReach(control));
+        var at = m_LeftOff.FindLastIndex(
+            static node => node.Running<Selectable>() is { } control && FocusSearch.CanReach(control));
         if (at < 0)
             return null;
 

@@ -24,7 +24,7 @@ public sealed class VideoPlayerTests : IDisposable
 
     public void Dispose() => m_Host.Dispose();
 
-    /// <summary>Each sound track of our intro, by its place: a language on its way has none until the films are made.</summary>
+    /// <summary>Each sound track of our intro by its place; a language on its way has none before the films.</summary>
     public static TheoryData<ushort> IntroTracks =>
         [.. Enumerable.Range(0, VideoClip.FromFile(m_Intro).AudioTrackCount).Select(track => (ushort)track)];
 

@@ -22,7 +22,7 @@ internal sealed partial class DataServerClient
     private readonly List<DataServerRequest[]> m_WaitingForRequests = [];
 
     private eDataServerCallbackMode m_CallbackMode;
-    /// <summary>The network's last reported state; none before its first report, and nothing goes out till then.</summary>
+    /// <summary>The network's last reported state: none before its first report, while nothing goes out.</summary>
     private bool? m_IsInternetReachable;
     private bool m_IsProcessingQueue;
     private double m_TimeoutTime;

@@ -98,7 +98,8 @@ internal static class Icons
         "M7 10.5h10a2 2 0 0 1 2 2V19a2 2 0 0 1-2 2H7a2 2 0 0 1-2-2v-6.5a2 2 0 0 1 2-2z"
         + "M8 10.5V7a4 4 0 0 1 8 0v3.5M12 15v2");
 
-    public static Sprite Globe => field ??= Line(Figure.Circle(12, 12, 9) + "M3 12h18M12 3c5 5 5 13 0 18-5-5-5-13 0-18z");
+    public static Sprite Globe => field ??=
+        Line(Figure.Circle(12, 12, 9) + "M3 12h18M12 3c5 5 5 13 0 18-5-5-5-13 0-18z");
 
     public static Sprite Speaker => field ??=
         Line("M3 9.5h3.5L11.5 5v14l-5-4.5H3zM15.5 9a4.5 4.5 0 0 1 0 6M18.5 6a8.5 8.5 0 0 1 0 12");

@@ -3,7 +3,7 @@ using PimsyStudios.PimsyUI.Utilities;
 
 namespace PimsyStudios.PimsyUI;
 
-/// <summary>A section that its toggle opens and closes, and that a list it lies in brings into view as it opens.</summary>
+/// <summary>A section that its toggle opens and closes, and that its list brings into view as it opens.</summary>
 internal class PUIExpandableSection : Component
 {
     public PUIExpandableLayoutElement? m_Expandable;
