@@ -11,6 +11,8 @@ internal sealed class Library : IBenchmark
     private const int SLIDE_FRAMES = 36;
     private const float SCROLL_STEP = 8;
 
+    public int Runs => 5;
+
     public void Run(Report report)
     {
         using var host = BenchmarkHost.Launch(new() { Preferences = { ["ONBOARDING_COMPLETE"] = 1 } });

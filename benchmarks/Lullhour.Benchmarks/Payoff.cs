@@ -5,6 +5,8 @@ internal sealed class Payoff : IBenchmark
 {
     private const int FRAMES = 9 * 60;
 
+    public int Runs => 5;
+
     public void Run(Report report)
     {
         using var host = BenchmarkHost.Launch(

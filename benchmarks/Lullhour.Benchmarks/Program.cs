@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Lullhour.Benchmarks;
 
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
@@ -10,11 +11,13 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
 if (args is ["Kills", ..])
     return Kills.Run(args);
 
-if (args is [var name] && benchmarks.Find(type => type.Name == name) is { } chosen)
+// One run, in a process started below, which leaves its figures where it is told.
+if (args is [var name, FIGURES, var figures] && benchmarks.Find(type => type.Name == name) is { } chosen)
 {
     Console.WriteLine(chosen.Name);
     var report = new Report();
     ((IBenchmark)Activator.CreateInstance(chosen)!).Run(report);
+    File.WriteAllText(figures, JsonSerializer.Serialize(report.Measurements));
     return report.HasMissed ? 1 : 0;
 }
 
@@ -25,10 +28,54 @@ if (args.FirstOrDefault(word => benchmarks.TrueForAll(type => type.Name != word)
     return 2;
 }
 
-// Each gets a process of its own: the app keeps state in statics, and no benchmark should inherit another's heap.
+// Each run gets a process of its own: the app keeps state in statics, and no run should inherit another's heap.
 return (args.Length > 0 ? args.Select(word => benchmarks.Find(type => type.Name == word)!) : benchmarks).Max(type =>
 {
-    using var child = Process.Start(Environment.ProcessPath!, type.Name);
-    child.WaitForExit();
-    return child.ExitCode;
+    var runs = ((IBenchmark)Activator.CreateInstance(type)!).Runs;
+    if (runs == 1)
+        return Run(type, shows: true).ExitCode;
+
+    Console.WriteLine($"{type.Name}, the median of {runs} runs");
+    var figures = new List<List<Measurement>>();
+    for (var run = 0; run < runs; run++)
+    {
+        var (exitCode, output, taken) = Run(type, shows: false);
+        if (taken is null)
+        {
+            Console.Write(output);
+            return exitCode;
+        }
+
+        figures.Add(taken);
+    }
+
+    return Report.Combine(figures).HasMissed ? 1 : 0;
 });
+
+static (int ExitCode, string Output, List<Measurement>? Figures) Run(Type type, bool shows)
+{
+    var figures = Path.GetTempFileName();
+    try
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [type.Name, FIGURES, figures])
+        {
+            RedirectStandardOutput = !shows,
+        };
+        using var child = Process.Start(start)!;
+        var output = shows ? "" : child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        // Over a budget is a run like any other; a run that broke off measured nothing whole.
+        if (child.ExitCode is not (0 or 1))
+            return (child.ExitCode, output, null);
+        return (child.ExitCode, output, JsonSerializer.Deserialize<List<Measurement>>(File.ReadAllText(figures)));
+    }
+    finally
+    {
+        File.Delete(figures);
+    }
+}
+
+internal static partial class Program
+{
+    private const string FIGURES = "--figures";
+}

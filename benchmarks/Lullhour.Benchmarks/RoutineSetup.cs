@@ -9,6 +9,8 @@ internal sealed class RoutineSetup : IBenchmark
 {
     private const int FRAMES = 15;
 
+    public int Runs => 5;
+
     public void Run(Report report)
     {
         using var host = BenchmarkHost.Launch(

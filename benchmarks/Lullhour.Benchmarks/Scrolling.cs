@@ -6,6 +6,8 @@ internal sealed class Scrolling : IBenchmark
     private const int FRAMES = 1200;
     private const float STEP = 8;
 
+    public int Runs => 5;
+
     public void Run(Report report)
     {
         using var host = BenchmarkHost.Launch(new() { Settings = { ["Scene"] = "Controls" } });
