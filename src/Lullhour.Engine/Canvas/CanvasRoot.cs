@@ -40,6 +40,8 @@ public sealed class CanvasRoot : Renderer
 
     protected internal override void OnLateFrame() => Fit();
 
+    protected internal override bool HidesAll(SKCanvas canvas) => Canvases.Painter.HidesAll(canvas, this);
+
     protected internal override void Draw(SKCanvas canvas) => Canvases.Painter.Paint(canvas, this);
 
     private static Graphic? HitTest(SceneObject node, Vector2 point)

@@ -78,9 +78,23 @@ public sealed class Camera : Component
             Render(TargetTexture);
     }
 
+    /// <summary>Whether drawing the camera onto the screen would leave nothing of what was there in sight.</summary>
+    internal bool HidesAll(SKCanvas canvas)
+    {
+        if (TargetTexture is not null || Viewport != new Rect(0, 0, 1, 1))
+            return false;
+
+        var saved = canvas.Save();
+        canvas.ClipRect(ScreenRect.ToSkia());
+        LookAtWorld(canvas);
+        var hidesAll = Screen.HidesAll(canvas, this);
+        canvas.RestoreToCount(saved);
+        return hidesAll;
+    }
+
     private void DrawView(SKCanvas canvas)
     {
-        var (screen, world) = (ScreenRect, WorldRect);
+        var screen = ScreenRect;
         canvas.Save();
         canvas.ClipRect(screen.ToSkia());
         if (ClearColor is { } color)
@@ -88,9 +102,7 @@ public sealed class Camera : Component
         if (Plane is { IsNear: false } far)
             far.Draw(canvas, screen);
         canvas.Save();
-        canvas.Translate(screen.X, screen.Y);
-        canvas.Scale(screen.Width / world.Width, screen.Height / world.Height);
-        canvas.Translate(-world.X, -world.Y);
+        LookAtWorld(canvas);
         Screen.DrawRenderers(canvas, this);
         ApplyEffect(canvas);
         canvas.Restore();
@@ -109,6 +121,15 @@ public sealed class Camera : Component
         canvas.SaveLayer(
             new SKCanvasSaveLayerRec { Paint = paint, Flags = SKCanvasSaveLayerRecFlags.InitializeWithPrevious });
         canvas.Restore();
+    }
+
+    /// <summary>Takes a canvas's matrix from screen points to the world that the camera sees.</summary>
+    private void LookAtWorld(SKCanvas canvas)
+    {
+        var (screen, world) = (ScreenRect, WorldRect);
+        canvas.Translate(screen.X, screen.Y);
+        canvas.Scale(screen.Width / world.Width, screen.Height / world.Height);
+        canvas.Translate(-world.X, -world.Y);
     }
 
     private static Vector2 Map(Vector2 point, Rect from, Rect to) => to.Min + (point - from.Min) / from.Size * to.Size;

@@ -89,7 +89,7 @@ public sealed class Display
         var renderers = Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (camera is null ? !renderers[i].IsOverlay : !renderers[i].IsSeenBy(camera))
+            if (!IsDrawn(renderers[i], camera))
                 continue;
 
             var saved = canvas.Save();
@@ -130,12 +130,49 @@ public sealed class Display
 
     private void DrawInPoints(SKCanvas canvas)
     {
-        canvas.Clear(Background.ToSkia());
+        // Clearing a dense display costs a millisecond, which is saved where a picture over all of it hides it anyway.
+        if (!IsBackgroundHidden(canvas))
+            canvas.Clear(Background.ToSkia());
         canvas.ClipRect(SKRect.Create(Width, Height));
         var cameras = Cameras;
         for (var i = 0; i < cameras.Count; i++)
             cameras[i].Draw(canvas);
         DrawRenderers(canvas, camera: null);
+    }
+
+    /// <summary>
+    /// Whether what a camera or the overlays draw onto the screen would leave nothing in sight of what was drawn
+    /// there before.
+    /// </summary>
+    internal bool HidesAll(SKCanvas canvas, Camera? camera)
+    {
+        var renderers = Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (IsDrawn(renderers[i], camera) && renderers[i].HidesAll(canvas))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsDrawn(Renderer renderer, Camera? camera) =>
+        camera is null ? renderer.IsOverlay : renderer.IsSeenBy(camera);
+
+    private bool IsBackgroundHidden(SKCanvas canvas)
+    {
+        // A surface of another shape shows the background round the screen.
+        if (!canvas.TotalMatrix.MapRect(SKRect.Create(Width, Height)).Contains(canvas.DeviceClipBounds))
+            return false;
+
+        var cameras = Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].HidesAll(canvas))
+                return true;
+        }
+
+        return HidesAll(canvas, camera: null);
     }
 
     private List<T> Changed<T>(List<T> list)

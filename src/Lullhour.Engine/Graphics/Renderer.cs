@@ -15,6 +15,9 @@ public abstract class Renderer : Component
 
     public virtual bool IsSeenBy(Camera camera) => !IsOverlay && Layers.Holds(camera.CullingMask, Object.Layer);
 
+    /// <summary>Whether drawing it onto a canvas would leave nothing in sight of what was drawn there before.</summary>
+    protected internal virtual bool HidesAll(SKCanvas canvas) => false;
+
     /// <summary>Draws onto a canvas whose matrix takes world points, with y up, to pixels.</summary>
     protected internal abstract void Draw(SKCanvas canvas);
 

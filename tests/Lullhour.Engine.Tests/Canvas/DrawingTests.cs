@@ -90,6 +90,32 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_picture_that_eases_in_or_is_resized_is_drawn_from_its_bitmap_until_it_holds_still()
+    {
+        Host.DrawsFrames = true;
+        var sprite = new CountedSprite();
+        var picture = Add(Root, new(100, 100, 100, 100), new Image { Sprite = sprite });
+        Host.Step();
+
+        // The last pixel of an ease: it holds for a few frames, and only once it has settled is it made again.
+        picture.Transform.LocalScale = new(1.01f);
+        Host.Step(4);
+        var eased = sprite.Draws;
+        Host.Step(20);
+        var settled = sprite.Draws;
+
+        // Grown alike along both sides by layout, it is stretched while it changes.
+        picture.RectTransform.SetOffsets(new(100, 100), new(220, 220));
+        Host.Step();
+        var (resized, seen) = (sprite.Draws, At(210, 210));
+        Host.Step();
+
+        Assert.Equal([1, 2, 2, 3], [eased, settled, resized, sprite.Draws]);
+        Assert.Equal(SKColors.Red, seen);
+        AssertAtRest();
+    }
+
+    [Fact]
     public void A_lasting_tint_on_a_kept_bitmap_is_drawn_into_a_copy_that_looks_the_same()
     {
         Host.DrawsFrames = true;
@@ -171,6 +197,40 @@ public sealed class DrawingTests : CanvasFixture
         }
     }
 
+    [Theory]
+    [InlineData(0, 0, 450, 400, "0 0 450 400")]
+    [InlineData(300, 0, 450, 800, "0 0 300 800")]
+    [InlineData(100, 300, 350, 500, "0 0 450 800")]
+    public void What_an_opaque_picture_over_part_of_the_screen_hides_is_drawn_only_where_it_shows(
+        float left, float bottom, float right, float top, string clip)
+    {
+        Host.DrawsFrames = true;
+        var under = new Clipped();
+        Add(Root, new(0, 0, 450, 800), under);
+        var cover = new RawImage { Texture = Filled(4, 4, (_, _) => m_Blue) };
+        Add(Root, new(left, bottom, right - left, top - bottom), cover);
+        Host.Step(2);
+        Screen.Invalidate();
+        Host.Step();
+
+        Assert.Equal(clip, $"{under.Clip.Left} {under.Clip.Top} {under.Clip.Right} {under.Clip.Bottom}");
+        Assert.Equal([SKColors.Red, SKColors.Blue], [At(left / 2, 790), At((left + right) / 2, (bottom + top) / 2)]);
+    }
+
+    [Fact]
+    public void A_cover_over_the_whole_screen_leaves_the_background_round_a_screen_of_another_shape()
+    {
+        Host.DrawsFrames = true;
+        Screen.Background = m_Red;
+        Host.Resize(600, 800);
+        Add(Root, new(0, 0, 450, 800), new RawImage { Texture = Filled(4, 4, (_, _) => m_Blue) });
+        Host.Step(2);
+        Screen.Invalidate();
+        Host.Step();
+
+        Assert.Equal([SKColors.Red, SKColors.Blue], [At(-20, 400), At(225, 400)]);
+    }
+
     [Fact]
     public void Kept_bitmaps_stay_within_their_budget_and_go_with_their_screen()
     {
@@ -213,6 +273,36 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     private SKColor At(float x, float y) => Host.ColorAt(new(x, y));
+
+    /// <summary>Fills its rectangle red, and keeps the device rectangle that it was last allowed to draw in.</summary>
+    private sealed class Clipped : Graphic
+    {
+        public SKRectI Clip { get; private set; }
+
+        protected internal override void Draw(SKCanvas canvas, SKRect bounds, Color color)
+        {
+            Clip = canvas.DeviceClipBounds;
+            using var red = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(bounds, red);
+        }
+    }
+
+    /// <summary>A costly red square that counts how often it is drawn afresh.</summary>
+    private sealed class CountedSprite : Sprite
+    {
+        public int Draws { get; private set; }
+
+        public override Vector2 Size => new(100, 100);
+
+        public override bool IsCostly => true;
+
+        public override void Draw(SKCanvas canvas, SKRect bounds, Color tint, SKPaint paint)
+        {
+            Draws++;
+            paint.Color = SKColors.Red;
+            canvas.DrawRect(bounds, paint);
+        }
+    }
 
     /// <summary>Draws nothing, and counts how often it is asked to.</summary>
     private sealed class Counted : Graphic

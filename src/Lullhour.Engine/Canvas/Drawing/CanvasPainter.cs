@@ -15,10 +15,12 @@ internal sealed class CanvasPainter
     private SKMatrix m_WorldToPixels;
     private long m_Frame;
 
-    // The front-most graphic that hides the whole canvas, and whether the walk has yet to reach it: what comes before
-    // it, such as a screen under an opaque overlay, is walked but not drawn.
-    private SceneObject? m_Cover;
-    private bool m_IsHidden;
+    // The graphics that hide some of what is in sight, from the front, each with the device rectangle that it and
+    // those in front of it leave in sight: what lies behind one is drawn only there, and behind one that leaves
+    // nothing, such as a screen under an opaque overlay, it is walked but not drawn. The walk has yet to reach the one
+    // at the index, and all before it.
+    private readonly List<(SceneObject Node, SKRect Left)> m_Covers = [];
+    private int m_NextCover;
 
     /// <summary>The last frame before this one in which anything was drawn.</summary>
     public long PreviousFrame { get; private set; }
@@ -34,14 +36,55 @@ internal sealed class CanvasPainter
     {
         if (m_Frame != Time.Frame)
             (PreviousFrame, m_Frame) = (m_Frame, Time.Frame);
-        (m_Canvas, m_Root, m_WorldToPixels) = (canvas, root, canvas.TotalMatrix);
-        m_Cover = FrontCover(root.Object, root.Transform.LocalToWorld, canvas.DeviceClipBounds);
-        m_IsHidden = m_Cover is not null;
+        FindCovers(canvas, root);
+        m_Root = root;
+        m_NextCover = m_Covers.Count - 1;
         Paint(root.Object, root.Transform.LocalToWorld, 1, canvas.DeviceClipBounds);
-        (m_Root, m_Cover) = (null, null);
+        m_Root = null;
+        m_Covers.Clear();
+    }
+
+    /// <summary>Whether a canvas would leave nothing in sight of what was drawn on the canvas before it.</summary>
+    public bool HidesAll(SKCanvas canvas, CanvasRoot root)
+    {
+        FindCovers(canvas, root);
+        var hidesAll = m_Covers.Count > 0 && m_Covers[^1].Left.IsEmpty;
+        m_Covers.Clear();
+        return hidesAll;
     }
 
     private static SKRect BoundsOf(RectTransform rect) => SKRect.Create(rect.Width, rect.Height);
+
+    /// <summary>
+    /// What is left of a rectangle once another is taken from it, where that is a rectangle; null where the other
+    /// takes nothing from it, or leaves more than a rectangle.
+    /// </summary>
+    private static SKRect? Without(SKRect left, SKRect hidden)
+    {
+        if (!hidden.IntersectsWith(left))
+            return null;
+        if (hidden.Contains(left))
+            return SKRect.Empty;
+
+        var across = hidden.Left <= left.Left && hidden.Right >= left.Right;
+        var down = hidden.Top <= left.Top && hidden.Bottom >= left.Bottom;
+        return (across, down) switch
+        {
+            (true, _) when hidden.Top <= left.Top => left with { Top = hidden.Bottom },
+            (true, _) when hidden.Bottom >= left.Bottom => left with { Bottom = hidden.Top },
+            (_, true) when hidden.Left <= left.Left => left with { Left = hidden.Right },
+            (_, true) when hidden.Right >= left.Right => left with { Right = hidden.Left },
+            _ => null,
+        };
+    }
+
+    private void FindCovers(SKCanvas canvas, CanvasRoot root)
+    {
+        (m_Canvas, m_WorldToPixels) = (canvas, canvas.TotalMatrix);
+        m_Covers.Clear();
+        SKRect left = canvas.DeviceClipBounds;
+        FindCovers(root.Object, root.Transform.LocalToWorld, ref left);
+    }
 
     private void Paint(SceneObject node, in Matrix4x4 toWorld, float alpha, SKRect sight)
     {
@@ -49,8 +92,11 @@ internal sealed class CanvasPainter
         if (alpha <= 0)
             return;
 
-        m_IsHidden &= node != m_Cover;
-        if (m_IsHidden)
+        if (m_NextCover >= 0 && node == m_Covers[m_NextCover].Node)
+            m_NextCover--;
+        var isBehind = m_NextCover >= 0;
+        var inSight = isBehind ? SKRect.Intersect(sight, m_Covers[m_NextCover].Left) : sight;
+        if (inSight.IsEmpty)
         {
             PaintChildren(node, toWorld, alpha, sight);
             return;
@@ -58,7 +104,7 @@ internal sealed class CanvasPainter
 
         var mask = node.Running<RectMask>();
         if (node.Running<Graphic>() is { } graphic && mask is not Mask { ShowsGraphic: false })
-            PaintGraphic(graphic, ToPixels(node.RectTransform, toWorld), alpha, sight);
+            PaintGraphic(graphic, ToPixels(node.RectTransform, toWorld), alpha, inSight, isClipped: isBehind);
         if (mask is null)
             PaintChildren(node, toWorld, alpha, sight);
         else
@@ -68,26 +114,30 @@ internal sealed class CanvasPainter
     }
 
     /// <summary>
-    /// The last graphic in the order of drawing that would hide all in sight, searched from the front; none is found
-    /// through a group that fades or a mask that clips.
+    /// Adds, from the front, each graphic that takes a rectangle's worth from what the ones in front of it leave in
+    /// sight; none is found through a group that fades or a mask that clips.
     /// </summary>
-    private SceneObject? FrontCover(SceneObject node, in Matrix4x4 toWorld, SKRect sight)
+    private void FindCovers(SceneObject node, in Matrix4x4 toWorld, ref SKRect left)
     {
-        if ((node.Running<CanvasGroup>()?.Alpha ?? 1) < 1 || node.Running<RectMask>() is not null)
-            return null;
+        if (left.IsEmpty || (node.Running<CanvasGroup>()?.Alpha ?? 1) < 1 || node.Running<RectMask>() is not null)
+            return;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             var child = node.Children[i];
-            if (child.BelongsToParentCanvas() && FrontCover(child, child.Transform.LocalToParent * toWorld, sight) is { } cover)
-                return cover;
+            if (child.BelongsToParentCanvas())
+                FindCovers(child, child.Transform.LocalToParent * toWorld, ref left);
         }
 
         var graphic = node.Running<Graphic>();
-        if (graphic is null || (graphic.Color * graphic.Tint).A < 1)
-            return null;
-        var bounds = BoundsOf(graphic.RectTransform);
-        return graphic.Hides(bounds, ToPixels(node.RectTransform, toWorld), sight) ? node : null;
+        if (left.IsEmpty || graphic is null || (graphic.Color * graphic.Tint).A < 1)
+            return;
+        var hidden = graphic.Hidden(BoundsOf(graphic.RectTransform), ToPixels(node.RectTransform, toWorld));
+        if (Without(left, hidden) is { } rest)
+        {
+            m_Covers.Add((node, rest));
+            left = rest;
+        }
     }
 
     private void PaintChildren(SceneObject node, in Matrix4x4 toWorld, float alpha, SKRect sight)
@@ -100,7 +150,8 @@ internal sealed class CanvasPainter
         }
     }
 
-    private void PaintGraphic(Graphic graphic, SKMatrix toPixels, float alpha, SKRect sight)
+    /// <summary>Draws a graphic, only within what is in sight if it is clipped there.</summary>
+    private void PaintGraphic(Graphic graphic, SKMatrix toPixels, float alpha, SKRect sight, bool isClipped)
     {
         var (bounds, color) = (BoundsOf(graphic.RectTransform), graphic.Color * graphic.Tint);
         var reach = SKRect.Inflate(bounds, graphic.Overflow, graphic.Overflow);
@@ -108,6 +159,12 @@ internal sealed class CanvasPainter
             return;
 
         var saved = m_Canvas.Save();
+        if (isClipped)
+        {
+            m_Canvas.ResetMatrix();
+            m_Canvas.ClipRect(sight);
+        }
+
         m_Canvas.SetMatrix(toPixels);
         graphic.Draw(m_Canvas, bounds, color with { A = color.A * alpha });
         m_Canvas.RestoreToCount(saved);

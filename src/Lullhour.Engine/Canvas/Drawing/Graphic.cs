@@ -22,10 +22,10 @@ public abstract class Graphic : CanvasComponent
     protected internal virtual float Overflow => 0;
 
     /// <summary>
-    /// Whether drawing it through a matrix at full colour would leave no pixel of a device rectangle showing what lies
-    /// behind, so that what lies behind need not be drawn at all.
+    /// The device rectangle in which drawing it through a matrix at full colour would leave no pixel showing what lies
+    /// behind, so that what lies behind need not be drawn there; empty where every pixel may show it.
     /// </summary>
-    internal virtual bool Hides(SKRect bounds, SKMatrix toPixels, SKRect sight) => false;
+    internal virtual SKRect Hidden(SKRect bounds, SKMatrix toPixels) => SKRect.Empty;
 
     /// <summary>Fades <see cref="Tint"/> to a colour, on unscaled time.</summary>
     public void CrossFadeColor(Color target, float seconds)

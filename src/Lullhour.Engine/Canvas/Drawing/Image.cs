@@ -56,9 +56,10 @@ public class Image : Graphic, ILayoutElement
             picture.Draw(canvas, color);
     }
 
-    internal override bool Hides(SKRect bounds, SKMatrix toPixels, SKRect sight) =>
+    internal override SKRect Hidden(SKRect bounds, SKMatrix toPixels) =>
         FillAmount >= 1 && Material is null && Shown.IsCostly
-        && m_Raster.Hides(new Picture(Shown, Shown.Version, bounds.Size, Fit, CornerRadius), toPixels, sight);
+            ? m_Raster.Hidden(new Picture(Shown, Shown.Version, bounds.Size, Fit, CornerRadius), toPixels)
+            : SKRect.Empty;
 
     protected internal override void OnDisable()
     {

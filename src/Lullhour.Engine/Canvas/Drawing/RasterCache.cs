@@ -11,11 +11,20 @@ internal sealed class RasterCache
     // Stretched any further, a kept bitmap would look blurred even in motion.
     private const float MaxEnlargement = 1.25f;
 
+    // An animation that eases out lingers on each of its last pixels for a frame or two; a bitmap within a pixel of
+    // the kept one is made only once the picture has held still for this long.
+    private const int SettledFrames = 12;
+
     private static readonly SKSamplingOptions m_Smooth = new(SKFilterMode.Linear);
 
     private SKImage? m_Bitmap;
+
+    // The pixels that the kept bitmap shows. Another picture of their size, as the next story's, is drawn over them:
+    // memory touched for the first time costs more than drawing into it.
+    private SKBitmap? m_Pixels;
     private Request m_Kept;
     private Request m_Asked;
+    private int m_Unchanged;
     private bool m_IsOpaque;
 
     // A tint, as on a tile that the pointer rests on or that fades between its states, is multiplied into a copy
@@ -34,37 +43,47 @@ internal sealed class RasterCache
         var matrix = canvas.TotalMatrix;
         var request = new Request(picture, DeviceSize(picture.Size, matrix));
         LastDrawnFrame = Time.Frame;
+        var unchanged = request == m_Asked ? m_Unchanged + 1 : 0;
         if (request.Pixels.Width * (long)request.Pixels.Height is <= 0 or > Texture.MaxPixels)
             picture.Draw(canvas, color);
-        else if (m_Bitmap is null || request == m_Kept || request == m_Asked)
+        else if (m_Bitmap is null || request == m_Kept || (unchanged > 0 && !IsNearlyKept(request))
+                 || unchanged >= SettledFrames)
             DrawKept(canvas, matrix, request, color);
         else
             DrawChanging(canvas, request, color);
-        m_Asked = request;
+        (m_Asked, m_Unchanged) = (request, unchanged);
     }
 
     /// <summary>
-    /// Whether the next drawing of a picture would be its kept bitmap, copied whole and without a pixel that lets
-    /// anything through, over all of a device rectangle.
+    /// The device rectangle over which the next drawing of a picture would be its kept bitmap, copied whole and without
+    /// a pixel that lets anything through; empty where it would not be.
     /// </summary>
-    public bool Hides(Picture picture, SKMatrix matrix, SKRect sight)
+    public SKRect Hidden(Picture picture, SKMatrix matrix)
     {
         var request = new Request(picture, DeviceSize(picture.Size, matrix));
-        return m_Bitmap is not null && m_IsOpaque && request == m_Kept
-            && matrix.IsUprightScale()
-            && Placed(matrix, request.Pixels).Contains(sight);
+        return m_Bitmap is not null && m_IsOpaque && request == m_Kept && matrix.IsUprightScale()
+            ? Placed(matrix, request.Pixels)
+            : SKRect.Empty;
     }
 
-    public void Release()
+    public void Release() => Release(keepsPixels: false);
+
+    private void Release(bool keepsPixels)
     {
         if (m_Bitmap is null)
             return;
 
         Canvases.Rasters.Remove(this);
         m_Bitmap.Dispose();
+        if (!keepsPixels)
+        {
+            m_Pixels?.Dispose();
+            m_Pixels = null;
+        }
+
         m_Tinted.Pixels?.Dispose();
         m_Turned.Release();
-        (m_Bitmap, m_Kept, m_Asked, m_Tinted, Bytes) = (null, default, default, default, 0);
+        (m_Bitmap, m_Kept, m_Asked, m_Unchanged, m_Tinted, Bytes) = (null, default, default, 0, default, 0);
     }
 
     private static SKSizeI DeviceSize(SKSize size, SKMatrix matrix) => new(
@@ -91,17 +110,33 @@ internal sealed class RasterCache
     }
 
     /// <summary>
-    /// While an image is animated a new bitmap would serve one frame, so it waits until that is over.
+    /// While an image is animated a new bitmap would serve one frame, so it waits until that is over, and meanwhile
+    /// the kept one is stretched where it shows the same picture at another size.
     /// </summary>
     private void DrawChanging(SKCanvas canvas, Request request, Color color)
     {
         var picture = request.Picture;
-        if (picture == m_Kept.Picture && request.Pixels.Width <= m_Kept.Pixels.Width * MaxEnlargement)
+        if (IsResized(picture, m_Kept.Picture) && request.Pixels.Width <= m_Kept.Pixels.Width * MaxEnlargement)
             DrawBitmap(canvas, picture.Bounds, m_Smooth, color);
         else
             picture.Draw(canvas, color);
         Screen.Invalidate();
     }
+
+    /// <summary>Whether a picture is another, grown or shrunk alike along both sides.</summary>
+    private static bool IsResized(Picture picture, Picture other)
+    {
+        const float Slack = 0.02f;
+        var (size, otherSize) = (picture.Size, other.Size);
+        var (across, down) = (size.Width * otherSize.Height, otherSize.Width * size.Height);
+        return picture with { Size = otherSize } == other && MathF.Abs(across - down) <= Slack * across;
+    }
+
+    /// <summary>Whether the kept bitmap shows a picture at all but a pixel of the size asked for.</summary>
+    private bool IsNearlyKept(Request request) =>
+        IsResized(request.Picture, m_Kept.Picture)
+        && Math.Abs(request.Pixels.Width - m_Kept.Pixels.Width) <= 1
+        && Math.Abs(request.Pixels.Height - m_Kept.Pixels.Height) <= 1;
 
     private void DrawBitmap(
         SKCanvas canvas, SKRect target, SKSamplingOptions sampling, Color color, bool isOnWholePixels = false)
@@ -152,9 +187,10 @@ internal sealed class RasterCache
 
     private void Keep(Request request)
     {
-        Release();
         var (picture, pixels) = request;
-        using var bitmap = new SKBitmap(pixels.Width, pixels.Height);
+        var isReused = m_Pixels is { } kept && kept.Width == pixels.Width && kept.Height == pixels.Height;
+        Release(keepsPixels: isReused);
+        var bitmap = isReused ? m_Pixels! : new SKBitmap(pixels.Width, pixels.Height);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
@@ -163,8 +199,8 @@ internal sealed class RasterCache
         }
 
         picture.Sprite.Trim();
-        bitmap.SetImmutable();
-        (m_Bitmap, m_Kept, Bytes, m_IsOpaque) = (SKImage.FromBitmap(bitmap), request, bitmap.ByteCount, IsOpaque(bitmap));
+        var image = SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        (m_Pixels, m_Bitmap, m_Kept, Bytes, m_IsOpaque) = (bitmap, image, request, bitmap.ByteCount, IsOpaque(bitmap));
         Canvases.Rasters.Add(this);
     }
 

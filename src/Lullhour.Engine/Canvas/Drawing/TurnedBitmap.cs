@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Lullhour.Engine.Canvas;
@@ -101,6 +102,11 @@ internal sealed class TurnedBitmap
     }
 
     /// <summary>Follows each pixel of the upright copy back into the image, in fixed point along each row.</summary>
+    /// <remarks>
+    /// Compiled fully at once: its loops would otherwise be compiled again and again while a star turns, each time
+    /// inside a frame.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static unsafe void Resample(SKPixmap source, SKBitmap upright, SKMatrix toImage, SKRectI reach)
     {
         var (size, stride) = (new SKSizeI(source.Width, source.Height), source.RowBytes / 4);
