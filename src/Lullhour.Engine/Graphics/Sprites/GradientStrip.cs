@@ -5,7 +5,7 @@ namespace Lullhour.Engine.Graphics;
 /// <summary>
 /// Fills an upright rectangle with a vertical gradient by shading one narrow strip of it and copying that across. The
 /// gradient is the same along every row and its dither repeats every few pixels, so the copies match a direct fill
-/// pixel for pixel; shading a whole screen of sky costs most of a frame, and copying it a fraction.
+/// pixel for pixel; shading a whole screen of sky costs several frames, and copying it a fraction of one.
 /// </summary>
 internal static class GradientStrip
 {
@@ -14,6 +14,10 @@ internal static class GradientStrip
 
     // Narrower, and the copies would save less than the strip costs.
     private const int MinimumWidth = 4 * DitherPeriod;
+
+    // The strip is copied into a block of this many periods, and the block across: each copy is a draw with a cost of
+    // its own for every row, and a screen of strips is over a hundred of them.
+    private const int BlockPeriods = 16;
 
     // A fraction of a pixel that still counts as on its edge.
     private const float Tolerance = 1e-3f;
@@ -47,15 +51,32 @@ internal static class GradientStrip
             shading.DrawPaint(paint);
         }
 
-        strip.SetImmutable();
-        using var image = SKImage.FromBitmap(strip);
+        var periods = (area.Right - left + DitherPeriod - 1) / DitherPeriod;
+        using var block = Repeated(strip, Math.Min(BlockPeriods, periods));
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
-        for (var x = left; x < area.Right; x += DitherPeriod)
-            canvas.DrawImage(image, x, top, default(SKSamplingOptions));
+        for (var x = left; x < area.Right; x += block.Width)
+            canvas.DrawImage(block, x, top, default(SKSamplingOptions));
         canvas.Restore();
         return true;
+    }
+
+    /// <summary>So many copies of a strip side by side.</summary>
+    private static SKImage Repeated(SKBitmap strip, int copies)
+    {
+        strip.SetImmutable();
+        using var image = SKImage.FromBitmap(strip);
+        using var block = new SKBitmap(strip.Width * copies, strip.Height);
+        using (var copying = new SKCanvas(block))
+        {
+            copying.Clear();
+            for (var copy = 0; copy < copies; copy++)
+                copying.DrawImage(image, copy * strip.Width, 0, default(SKSamplingOptions));
+        }
+
+        block.SetImmutable();
+        return SKImage.FromBitmap(block);
     }
 
     private static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) < Tolerance;
