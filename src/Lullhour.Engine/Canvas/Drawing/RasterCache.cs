@@ -132,7 +132,7 @@ internal sealed class RasterCache
         return picture with { Size = otherSize } == other && MathF.Abs(across - down) <= Slack * across;
     }
 
-    /// <summary>Whether the kept bitmap shows a picture at all but a pixel of the size asked for.</summary>
+    /// <summary>Whether the kept bitmap shows the picture asked for, at its size or a pixel off it.</summary>
     private bool IsNearlyKept(Request request) =>
         IsResized(request.Picture, m_Kept.Picture)
         && Math.Abs(request.Pixels.Width - m_Kept.Pixels.Width) <= 1
