@@ -128,8 +128,10 @@ internal sealed class RasterCache
     {
         const float Slack = 0.02f;
         var (size, otherSize) = (picture.Size, other.Size);
-        var (across, down) = (size.Width * otherSize.Height, otherSize.Width * size.Height);
-        return picture with { Size = otherSize } == other && MathF.Abs(across - down) <= Slack * across;
+
+        // Each one's width over its height, both multiplied by the two heights.
+        var (shape, otherShape) = (size.Width * otherSize.Height, otherSize.Width * size.Height);
+        return picture with { Size = otherSize } == other && MathF.Abs(shape - otherShape) <= Slack * shape;
     }
 
     /// <summary>Whether the kept bitmap shows the picture asked for, at its size or a pixel off it.</summary>
