@@ -143,6 +143,21 @@ public sealed class Texture
         (m_Image, m_Editable) = (null, null);
     }
 
+    /// <summary>
+    /// Hands over the decoded pixels, which <see cref="Trim"/> would free; null for a picture that has no file to
+    /// decode them from again.
+    /// </summary>
+    public SKImage? TakeImage()
+    {
+        if (m_File is null)
+            return null;
+
+        var image = Image;
+        m_Editable?.Dispose();
+        (m_Image, m_Editable) = (null, null);
+        return image;
+    }
+
     /// <summary>Frees the pixels now, rather than when the collector comes round; it reads as transparent after.</summary>
     public void Release()
     {

@@ -54,6 +54,8 @@ internal sealed class StreamedSprite(string? path, Sprite? standIn = null) : Spr
     // Only what has been read: letting go of pixels is no reason to decode them first.
     public override void Trim() => (m_IsComing ? standIn : m_Loaded)?.Trim();
 
+    public override SKImage? TakeImage(SKSizeI pixels) => (m_IsComing ? standIn : m_Loaded)?.TakeImage(pixels);
+
     private static string? Resolve(string? path) => SafePath.Resolve(Application.StreamingAssetsPath, path ?? "");
 
     private static TextureSprite? Load(string? path) =>

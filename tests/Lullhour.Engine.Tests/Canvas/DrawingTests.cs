@@ -104,15 +104,32 @@ public sealed class DrawingTests : CanvasFixture
         Host.Step(20);
         var settled = sprite.Draws;
 
-        // Grown alike along both sides by layout, it is stretched while it changes.
+        // Grown alike along both sides by layout, it is stretched while it changes, and while it rests as briefly as a
+        // pressed tile under the player that it opened.
         picture.RectTransform.SetOffsets(new(100, 100), new(220, 220));
         Host.Step();
         var (resized, seen) = (sprite.Draws, At(210, 210));
-        Host.Step();
+        Host.Step(4);
+        var resting = sprite.Draws;
+        Host.Step(20);
 
-        Assert.Equal([1, 2, 2, 3], [eased, settled, resized, sprite.Draws]);
+        Assert.Equal([1, 2, 2, 2, 3], [eased, settled, resized, resting, sprite.Draws]);
         Assert.Equal(SKColors.Red, seen);
         AssertAtRest();
+    }
+
+    [Fact]
+    public void A_photograph_shown_at_its_own_size_is_kept_as_decoded_rather_than_copied_and_freed()
+    {
+        Host.DrawsFrames = true;
+        var texture = Texture.Decode(Filled(100, 100, (x, _) => x < 50 ? m_Red : m_Blue).EncodePng())!;
+        var decoded = texture.Image;
+        Add(Root, m_Square, new Image { Sprite = new TextureSprite(texture) });
+        Host.Step();
+
+        Assert.NotEqual(IntPtr.Zero, decoded.Handle);
+        Assert.Equal(100 * 100 * 4, Canvases.Rasters.Bytes);
+        Assert.Equal([SKColors.Red, SKColors.Blue], [At(25, 50), At(75, 50)]);
     }
 
     [Fact]

@@ -11,8 +11,12 @@ internal sealed class RasterCache
     // Stretched any further, a kept bitmap would look blurred even in motion.
     private const float MaxEnlargement = 1.25f;
 
-    // An animation that eases out lingers on each of its last pixels for a frame or two; a bitmap within a pixel of
-    // the kept one is made only once the picture has held still for this long.
+    // Shrunk any further, a kept bitmap would skip pixels.
+    private const float MaxReduction = 0.5f;
+
+    // An animation that eases out lingers on each of its last pixels for a frame or two, and a pressed tile rests
+    // shrunk for as long as the player that it opened takes to cover it. A picture that the kept bitmap can stand in
+    // for is made again only once it has held still for this long.
     private const int SettledFrames = 12;
 
     private static readonly SKSamplingOptions m_Smooth = new(SKFilterMode.Linear);
@@ -31,8 +35,9 @@ internal sealed class RasterCache
     // rather than drawn through Skia's colour filter, and a lasting one only once.
     private (SKBitmap? Pixels, Color Tint) m_Tinted;
 
-    // A picture that turns, as a spinning star does, is resampled into this in each frame rather than by Skia.
-    private readonly TurnedBitmap m_Turned = new();
+    // A picture that turns, as a spinning star does, or that is stretched while it changes, is resampled into this in
+    // each frame rather than by Skia.
+    private readonly ResampledBitmap m_Resampled = new();
 
     public long Bytes { get; private set; }
 
@@ -46,7 +51,7 @@ internal sealed class RasterCache
         var unchanged = request == m_Asked ? m_Unchanged + 1 : 0;
         if (request.Pixels.Width * (long)request.Pixels.Height is <= 0 or > Texture.MaxPixels)
             picture.Draw(canvas, color);
-        else if (m_Bitmap is null || request == m_Kept || (unchanged > 0 && !IsNearlyKept(request))
+        else if (m_Bitmap is null || request == m_Kept || (unchanged > 0 && !IsStoodInFor(request))
                  || unchanged >= SettledFrames)
             DrawKept(canvas, matrix, request, color);
         else
@@ -82,7 +87,7 @@ internal sealed class RasterCache
         }
 
         m_Tinted.Pixels?.Dispose();
-        m_Turned.Release();
+        m_Resampled.Release();
         (m_Bitmap, m_Kept, m_Asked, m_Unchanged, m_Tinted, Bytes) = (null, default, default, 0, default, 0);
     }
 
@@ -134,11 +139,11 @@ internal sealed class RasterCache
         return picture with { Size = otherSize } == other && MathF.Abs(shape - otherShape) <= Slack * shape;
     }
 
-    /// <summary>Whether the kept bitmap shows the picture asked for, at its size or a pixel off it.</summary>
-    private bool IsNearlyKept(Request request) =>
+    /// <summary>Whether the kept bitmap shows the picture asked for, at a size that it can be stretched to.</summary>
+    private bool IsStoodInFor(Request request) =>
         IsResized(request.Picture, m_Kept.Picture)
-        && Math.Abs(request.Pixels.Width - m_Kept.Pixels.Width) <= 1
-        && Math.Abs(request.Pixels.Height - m_Kept.Pixels.Height) <= 1;
+        && request.Pixels.Width >= m_Kept.Pixels.Width * MaxReduction
+        && request.Pixels.Width <= m_Kept.Pixels.Width * MaxEnlargement;
 
     private void DrawBitmap(
         SKCanvas canvas, SKRect target, SKSamplingOptions sampling, Color color, bool isOnWholePixels = false)
@@ -163,6 +168,9 @@ internal sealed class RasterCache
     /// <summary>The kept bitmap times a tint, made again only when the tint changes; null where a filter must serve.</summary>
     private SKImage? TintedImage(Color tint)
     {
+        if (!Tinting.CanMultiply(m_Bitmap!))
+            return null;
+
         var pixels = m_Tinted.Pixels ?? KeepTinted(new SKBitmap(m_Bitmap!.Info));
         if (m_Tinted.Tint != tint && !Tinting.TryMultiply(m_Bitmap!, tint, pixels!))
         {
@@ -190,6 +198,19 @@ internal sealed class RasterCache
     private void Keep(Request request)
     {
         var (picture, pixels) = request;
+
+        // A picture that is a texture at its own size is already its own bitmap: a photograph over a dense display
+        // would otherwise be copied, and its copy cleared and searched for clear pixels, in one frame.
+        if (picture.CornerRadius <= 0 && picture.Sprite.TakeImage(pixels) is { } taken)
+        {
+            Release(keepsPixels: false);
+            using var peeked = taken.PeekPixels();
+            var isOpaque = taken.AlphaType == SKAlphaType.Opaque || (peeked is not null && IsOpaque(peeked));
+            (m_Bitmap, m_Kept, Bytes, m_IsOpaque) = (taken, request, taken.Info.BytesSize64, isOpaque);
+            Canvases.Rasters.Add(this);
+            return;
+        }
+
         var isReused = m_Pixels is { } kept && kept.Width == pixels.Width && kept.Height == pixels.Height;
         Release(keepsPixels: isReused);
         var bitmap = isReused ? m_Pixels! : new SKBitmap(pixels.Width, pixels.Height);
@@ -202,33 +223,36 @@ internal sealed class RasterCache
 
         picture.Sprite.Trim();
         var image = SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
-        (m_Pixels, m_Bitmap, m_Kept, Bytes, m_IsOpaque) = (bitmap, image, request, bitmap.ByteCount, IsOpaque(bitmap));
+        using var pixmap = bitmap.PeekPixels();
+        (m_Pixels, m_Bitmap, m_Kept, Bytes, m_IsOpaque) = (bitmap, image, request, bitmap.ByteCount, IsOpaque(pixmap));
         Canvases.Rasters.Add(this);
     }
 
-    /// <summary>Draws a kept image through the canvas's matrix, resampling it here when the matrix turns it.</summary>
+    /// <summary>
+    /// Draws a kept image through the canvas's matrix, resampling it here unless it lands pixel for pixel.
+    /// </summary>
     private void DrawImage(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
     {
-        if (TurnedBitmap.IsUpright(canvas.TotalMatrix))
+        if (ResampledBitmap.IsPixelForPixel(canvas.TotalMatrix, image, target))
         {
             canvas.DrawImage(image, target, sampling, paint);
             return;
         }
 
-        var before = m_Turned.Bytes;
-        if (!m_Turned.TryDraw(canvas, image, target, paint))
+        var before = m_Resampled.Bytes;
+        if (!m_Resampled.TryDraw(canvas, image, target, paint))
             canvas.DrawImage(image, target, sampling, paint);
-        if (m_Turned.Bytes != before)
-            Recount(m_Turned.Bytes - before);
+        if (m_Resampled.Bytes != before)
+            Recount(m_Resampled.Bytes - before);
     }
 
     /// <summary>Whether every pixel is opaque; a picture with clear corners is told at its first pixel.</summary>
-    private static bool IsOpaque(SKBitmap bitmap)
+    private static bool IsOpaque(SKPixmap pixmap)
     {
-        if (bitmap.BytesPerPixel != 4 || bitmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        if (pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
             return false;
 
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
         return pixels.IndexOfAnyExceptInRange(0xFF000000, uint.MaxValue) < 0;
     }
 

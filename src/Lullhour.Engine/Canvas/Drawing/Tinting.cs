@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Lullhour.Engine.Canvas;
@@ -15,11 +17,13 @@ internal static class Tinting
     /// Writes into a bitmap of the same size an image's pixels times a tint, which may brighten them; false when the
     /// pixels are not of a kind that this can read, and nothing was written.
     /// </summary>
+    /// <remarks>Compiled fully at once: a tile's first fade would otherwise run its loops unoptimized.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static unsafe bool TryMultiply(SKImage image, Color tint, SKBitmap into)
     {
         var isBlueFirst = image.ColorType == SKColorType.Bgra8888;
-        if (image.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || image.AlphaType != SKAlphaType.Premul
-            || into.ColorType != image.ColorType || into.Width != image.Width || into.Height != image.Height)
+        if (!CanMultiply(image) || into.ColorType != image.ColorType
+            || into.Width != image.Width || into.Height != image.Height)
             return false;
 
         using var source = image.PeekPixels();
@@ -29,14 +33,24 @@ internal static class Tinting
         var (red, green, blue) = (Factor(tint.R), Factor(tint.G), Factor(tint.B));
         var (first, third) = isBlueFirst ? (blue, red) : (red, blue);
         var factors = Vector128.Create((uint)first, (uint)green, (uint)third, 1 << FractionBits);
+
+        // The four factors of a pixel, repeated for each pixel of a vector, where each fits in a signed half of a lane.
+        var isNarrow = Avx2.IsSupported && Math.Max(first, Math.Max(green, third)) <= short.MaxValue;
+        var wide = Vector256.Create(Vector128.Narrow(factors, factors).AsUInt64().ToScalar()).AsInt16();
         var sourceRows = (byte*)source.GetPixels();
         var intoRows = (byte*)into.GetPixels();
         for (var y = 0; y < image.Height; y++)
         {
             var from = sourceRows + (long)y * source.RowBytes;
             var to = intoRows + (long)y * into.RowBytes;
-            // Four pixels at a time, each widened to a vector of its four channels; then the rest one by one.
+            // Eight or four pixels at a time, each channel widened to a lane; then the rest one by one.
             var x = 0;
+            for (; isNarrow && x <= image.Width * 4 - 32; x += 32)
+            {
+                var (low, high) = Vector256.Widen(Vector256.Load(from + x));
+                Vector256.Narrow(Scaled(low, wide), Scaled(high, wide)).Store(to + x);
+            }
+
             for (; Vector128.IsHardwareAccelerated && x <= image.Width * 4 - 16; x += 16)
             {
                 var (low, high) = Vector128.Widen(Vector128.Load(from + x));
@@ -61,11 +75,26 @@ internal static class Tinting
         return true;
     }
 
+    /// <summary>Whether an image's pixels are of a kind that this can read.</summary>
+    public static bool CanMultiply(SKImage image) =>
+        image.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 && image.AlphaType == SKAlphaType.Premul;
+
     private static int Factor(float channel) => (int)MathF.Round(Math.Clamp(channel, 0, 255) * (1 << FractionBits));
 
     // Premultiplied, a colour can be no more than its alpha however bright the tint.
     private static byte Scaled(byte channel, int factor, byte alpha) =>
         (byte)Math.Min((channel * factor + (1 << (FractionBits - 1))) >> FractionBits, alpha);
+
+    /// <summary>
+    /// The same for four pixels, a channel to a lane: seven bits up, the processor's rounded high product comes to the
+    /// same rounding as above.
+    /// </summary>
+    private static Vector256<ushort> Scaled(Vector256<ushort> pixels, Vector256<short> factors)
+    {
+        var alphas = Avx2.ShuffleHigh(Avx2.ShuffleLow(pixels, 0xFF), 0xFF);
+        var product = Avx2.MultiplyHighRoundScale((pixels << 7).AsInt16(), factors).AsUInt16();
+        return Vector256.Min(product, alphas);
+    }
 
     /// <summary>The same for one pixel, a channel to a lane; its alpha's factor is one, so alpha stays.</summary>
     private static Vector128<uint> Scaled(Vector128<uint> pixel, Vector128<uint> factors) => Vector128.Min(

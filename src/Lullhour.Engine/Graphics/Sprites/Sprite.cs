@@ -24,4 +24,10 @@ public abstract class Sprite
 
     /// <summary>Frees what can be made again, once nobody expects to draw the sprite soon.</summary>
     public virtual void Trim() { }
+
+    /// <summary>
+    /// Like <see cref="Trim"/>, but hands over the pixels instead of freeing them, where they are already the sprite
+    /// drawn whole at that size, as a texture's are at its own; null where they are not, and nothing was trimmed.
+    /// </summary>
+    public virtual SKImage? TakeImage(SKSizeI pixels) => null;
 }

@@ -56,6 +56,10 @@ public sealed class TextureSprite : Sprite
 
     public override void Trim() => Texture.Trim();
 
+    public override SKImage? TakeImage(SKSizeI pixels) =>
+        Border == default && Region == new Rect(0, 0, Texture.Width, Texture.Height)
+        && pixels == new SKSizeI(Texture.Width, Texture.Height) ? Texture.TakeImage() : null;
+
     private void DrawSliced(SKCanvas canvas, SKRect source, SKRect bounds, SKPaint paint)
     {
         var middle = SKRectI.Round(Border.Shrink(source));

@@ -1,14 +1,16 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Lullhour.Engine.Canvas;
 
 /// <summary>
-/// Resamples a bitmap under a turning or skewing matrix into an upright one, which is then drawn as a plain copy.
-/// Skia's processor sampler takes about four times as long over a turned picture, which is more than a frame can spare
-/// at a dense display's size; the result is the same bilinear filter.
+/// Resamples a bitmap that is turned, skewed or stretched on its way to the device into an upright copy of device
+/// pixels, which is then drawn as a plain copy. Skia's processor sampler takes several times as long, which is more
+/// than a frame can spare at a dense display's size; the result is the same bilinear filter.
 /// </summary>
-internal sealed class TurnedBitmap
+internal sealed class ResampledBitmap
 {
     private const int FractionBits = 16;
     private const int One = 1 << FractionBits;
@@ -18,8 +20,21 @@ internal sealed class TurnedBitmap
     /// <summary>What the upright copy weighs, so that the budget of kept bitmaps can count it.</summary>
     public long Bytes => m_Pixels?.ByteCount ?? 0;
 
-    /// <summary>Whether Skia draws an image quickly under a matrix: that is, it neither turns nor skews it.</summary>
-    public static bool IsUpright(SKMatrix matrix) => matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+    /// <summary>
+    /// Whether an image drawn over a rectangle of the canvas's units lands pixel for pixel on the device, which Skia
+    /// draws as a plain copy.
+    /// </summary>
+    public static bool IsPixelForPixel(SKMatrix matrix, SKImage image, SKRect target)
+    {
+        // Off by less than this across the whole image, no pixel would be sampled from another.
+        const float Slack = 0.01f;
+        var toDevice = ToDevice(matrix, image, target);
+        return toDevice is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+            && MathF.Abs(toDevice.ScaleX - 1) * image.Width < Slack
+            && MathF.Abs(toDevice.ScaleY - 1) * image.Height < Slack
+            && MathF.Abs(toDevice.TransX - MathF.Round(toDevice.TransX)) < Slack
+            && MathF.Abs(toDevice.TransY - MathF.Round(toDevice.TransY)) < Slack;
+    }
 
     /// <summary>
     /// Draws an image stretched over a rectangle of the canvas's units, through its matrix, with the paint's colour.
@@ -28,8 +43,7 @@ internal sealed class TurnedBitmap
     public bool TryDraw(SKCanvas canvas, SKImage image, SKRect target, SKPaint paint)
     {
         var matrix = canvas.TotalMatrix;
-        var toDevice = matrix.PreConcat(SKMatrix.CreateScaleTranslation(
-            target.Width / image.Width, target.Height / image.Height, target.Left, target.Top));
+        var toDevice = ToDevice(matrix, image, target);
         var reach = SKRectI.Ceiling(toDevice.MapRect(SKRect.Create(image.Width, image.Height)), outwards: true);
         if (!reach.IntersectsWith(canvas.DeviceClipBounds))
             return true;
@@ -49,6 +63,11 @@ internal sealed class TurnedBitmap
         canvas.SetMatrix(matrix);
         return true;
     }
+
+    /// <summary>Takes the image's pixels to the device's.</summary>
+    private static SKMatrix ToDevice(SKMatrix matrix, SKImage image, SKRect target) => matrix.PreConcat(
+        SKMatrix.CreateScaleTranslation(
+            target.Width / image.Width, target.Height / image.Height, target.Left, target.Top));
 
     public void Release()
     {
@@ -134,7 +153,9 @@ internal sealed class TurnedBitmap
             for (var x = first; x < inner; x++)
                 row[x] = Rim(pixels, size, stride, u + x * stepU, v + x * stepV);
             var (su, sv) = ((int)(u + inner * stepU), (int)(v + inner * stepV));
-            for (var x = inner; x <= innerLast; x++, su += (int)stepU, sv += (int)stepV)
+            var done = SampleEights(pixels, stride, row + inner, innerLast - inner + 1, su, sv, (int)stepU, (int)stepV);
+            (su, sv) = (su + done * (int)stepU, sv + done * (int)stepV);
+            for (var x = inner + done; x <= innerLast; x++, su += (int)stepU, sv += (int)stepV)
             {
                 var at = pixels + (long)(sv >> FractionBits) * stride + (su >> FractionBits);
                 var (topLeft, topRight, bottomLeft, bottomRight) = (at[0], at[1], at[stride], at[stride + 1]);
@@ -145,6 +166,44 @@ internal sealed class TurnedBitmap
             for (var x = innerLast + 1; x <= last; x++)
                 row[x] = Rim(pixels, size, stride, u + x * stepU, v + x * stepV);
         }
+    }
+
+    /// <summary>
+    /// Samples eight columns at a time along a run whose four neighbours all lie inside the image, as many as fill
+    /// whole eights; gives how many it did, which is none where the processor cannot gather.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static unsafe int SampleEights(
+        uint* pixels, int stride, uint* row, int count, int su, int sv, int stepU, int stepV)
+    {
+        if (!Avx2.IsSupported || count < Vector256<uint>.Count)
+            return 0;
+
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var (u, v) = (Vector256.Create(su) + lanes * stepU, Vector256.Create(sv) + lanes * stepV);
+        var (eightU, eightV) = (Vector256.Create(stepU * 8), Vector256.Create(stepV * 8));
+        uint* right = pixels + 1, below = pixels + stride, belowRight = below + 1;
+        var done = 0;
+        for (; done <= count - 8; done += 8, u += eightU, v += eightV)
+        {
+            var at = (v >> FractionBits) * stride + (u >> FractionBits);
+            var fractions = Vector256.Create(0xFFu);
+            var (across, down) = ((u.AsUInt32() >> 8) & fractions, (v.AsUInt32() >> 8) & fractions);
+            var top = Blend(Avx2.GatherVector256(pixels, at, 4), Avx2.GatherVector256(right, at, 4), across);
+            var bottom = Blend(Avx2.GatherVector256(below, at, 4), Avx2.GatherVector256(belowRight, at, 4), across);
+            Blend(top, bottom, down).Store(row + done);
+        }
+
+        return done;
+    }
+
+    /// <summary>The same blending for eight pixels, a pixel to a lane.</summary>
+    private static Vector256<uint> Blend(Vector256<uint> from, Vector256<uint> to, Vector256<uint> fraction)
+    {
+        var (pairs, rest) = (Vector256.Create(0x00FF00FFu), Vector256.Create(256u) - fraction);
+        var redBlue = (((from & pairs) * rest + (to & pairs) * fraction) >> 8) & pairs;
+        var alphaGreen = (((from >> 8) & pairs) * rest + ((to >> 8) & pairs) * fraction) & ~pairs;
+        return redBlue | alphaGreen;
     }
 
     private static uint Sample(uint topLeft, uint topRight, uint bottomLeft, uint bottomRight, long u, long v)
