@@ -11,7 +11,7 @@ internal sealed class RasterCache
     // Stretched any further, a kept bitmap would look blurred even in motion.
     private const float MaxEnlargement = 1.25f;
 
-    // Shrunk any further, a kept bitmap would skip pixels.
+    // Shrunk any further, a kept bitmap skips pixels, which shows once the picture rests.
     private const float MaxReduction = 0.5f;
 
     // An animation that eases out lingers on each of its last pixels for a frame or two, and a pressed tile rests
@@ -121,7 +121,7 @@ internal sealed class RasterCache
     private void DrawChanging(SKCanvas canvas, Request request, Color color)
     {
         var picture = request.Picture;
-        if (IsResized(picture, m_Kept.Picture) && request.Pixels.Width <= m_Kept.Pixels.Width * MaxEnlargement)
+        if (CanStretch(request))
             DrawBitmap(canvas, picture.Bounds, m_Smooth, color);
         else
             picture.Draw(canvas, color);
@@ -139,11 +139,13 @@ internal sealed class RasterCache
         return picture with { Size = otherSize } == other && MathF.Abs(shape - otherShape) <= Slack * shape;
     }
 
-    /// <summary>Whether the kept bitmap shows the picture asked for, at a size that it can be stretched to.</summary>
+    /// <summary>Whether the kept bitmap shows the picture asked for, and can be stretched to it in motion.</summary>
+    private bool CanStretch(Request request) =>
+        IsResized(request.Picture, m_Kept.Picture) && request.Pixels.Width <= m_Kept.Pixels.Width * MaxEnlargement;
+
+    /// <summary>Whether the kept bitmap can stand in for the picture asked for even while it rests.</summary>
     private bool IsStoodInFor(Request request) =>
-        IsResized(request.Picture, m_Kept.Picture)
-        && request.Pixels.Width >= m_Kept.Pixels.Width * MaxReduction
-        && request.Pixels.Width <= m_Kept.Pixels.Width * MaxEnlargement;
+        CanStretch(request) && request.Pixels.Width >= m_Kept.Pixels.Width * MaxReduction;
 
     private void DrawBitmap(
         SKCanvas canvas, SKRect target, SKSamplingOptions sampling, Color color, bool isOnWholePixels = false)
@@ -204,10 +206,7 @@ internal sealed class RasterCache
         if (picture.CornerRadius <= 0 && picture.Sprite.TakeImage(pixels) is { } taken)
         {
             Release(keepsPixels: false);
-            using var peeked = taken.PeekPixels();
-            var isOpaque = taken.AlphaType == SKAlphaType.Opaque || (peeked is not null && IsOpaque(peeked));
-            (m_Bitmap, m_Kept, Bytes, m_IsOpaque) = (taken, request, taken.Info.BytesSize64, isOpaque);
-            Canvases.Rasters.Add(this);
+            Hold(request, taken, pixels: null);
             return;
         }
 
@@ -222,9 +221,15 @@ internal sealed class RasterCache
         }
 
         picture.Sprite.Trim();
-        var image = SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
-        using var pixmap = bitmap.PeekPixels();
-        (m_Pixels, m_Bitmap, m_Kept, Bytes, m_IsOpaque) = (bitmap, image, request, bitmap.ByteCount, IsOpaque(pixmap));
+        Hold(request, SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes), bitmap);
+    }
+
+    /// <summary>Keeps an image for a request, with the pixels under it where they are ours to draw over.</summary>
+    private void Hold(Request request, SKImage image, SKBitmap? pixels)
+    {
+        using var pixmap = image.PeekPixels();
+        var isOpaque = image.AlphaType == SKAlphaType.Opaque || (pixmap is not null && IsOpaque(pixmap));
+        (m_Pixels, m_Bitmap, m_Kept, Bytes, m_IsOpaque) = (pixels, image, request, image.Info.BytesSize64, isOpaque);
         Canvases.Rasters.Add(this);
     }
 

@@ -183,11 +183,11 @@ internal sealed class ResampledBitmap
         var (u, v) = (Vector256.Create(su) + lanes * stepU, Vector256.Create(sv) + lanes * stepV);
         var (eightU, eightV) = (Vector256.Create(stepU * 8), Vector256.Create(stepV * 8));
         uint* right = pixels + 1, below = pixels + stride, belowRight = below + 1;
+        var fractions = Vector256.Create(0xFFu);
         var done = 0;
         for (; done <= count - 8; done += 8, u += eightU, v += eightV)
         {
             var at = (v >> FractionBits) * stride + (u >> FractionBits);
-            var fractions = Vector256.Create(0xFFu);
             var (across, down) = ((u.AsUInt32() >> 8) & fractions, (v.AsUInt32() >> 8) & fractions);
             var top = Blend(Avx2.GatherVector256(pixels, at, 4), Avx2.GatherVector256(right, at, 4), across);
             var bottom = Blend(Avx2.GatherVector256(below, at, 4), Avx2.GatherVector256(belowRight, at, 4), across);
